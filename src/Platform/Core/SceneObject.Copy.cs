@@ -1,0 +1,96 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
+using Zvz.Platform.Widgets;
+
+namespace Zvz.Platform.Core;
+
+public sealed partial class SceneObject
+{
+    /// <summary>Creates a copy of an object (a template, a loaded resource or a live object) with all its children and components.</summary>
+    /// <remarks>References between the copied objects and components are pointed at their copies; references
+    /// outside stay as they are. The copy joins the engine under <paramref name="parent"/> (or as a root of the
+    /// current scene), and its created hooks run at once.</remarks>
+    public static SceneObject Instantiate(SceneObject original, SceneObject? parent = null)
+    {
+        var engine = parent?.Engine ?? original.Engine ?? Engine.Current;
+        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        var copy = CopyTree(original, map);
+        foreach (var (from, to) in map)
+            if (from is Component && to is Component c) Remap(c, map);
+        engine.Adopt(copy, parent?.Scene ?? engine.CurrentScene);
+        if (parent != null) { parent.AttachChildRaw(copy); copy.KeptAlive = parent.KeptAlive; }
+        else engine.AddRoot(copy, engine.CurrentScene);
+        engine.RunCreated(copy);
+        return copy;
+    }
+
+    private static SceneObject CopyTree(SceneObject src, Dictionary<object, object> map)
+    {
+        var dst = new SceneObject(src._name);
+        map[src] = dst;
+        dst._activeSelf = src._activeSelf;
+        dst.Layout.CopyFrom(src.Layout);
+        foreach (var c in src._components)
+        {
+            if (c.IsDestroyed) continue;
+            var cc = c.CloneRaw();
+            cc.gameObject = dst;
+            cc.IsDestroyed = false;
+            cc.WasCreated = false;
+            cc.WasStarted = false;
+            cc.AfterClone();
+            dst._components.Add(cc);
+            map[c] = cc;
+        }
+        foreach (var ch in src._children)
+        {
+            if (ch.IsDestroyed) continue;
+            var cch = CopyTree(ch, map);
+            dst.AttachChildRaw(cch);
+        }
+        return dst;
+    }
+
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldCache = new();
+
+    /// <summary>Points the copy's references at the copies; gives it its own lists and arrays.</summary>
+    private static void Remap(Component c, Dictionary<object, object> map)
+    {
+        object? Map(object? o) => o != null && map.TryGetValue(o, out var m) ? m : o;
+        var fields = FieldCache.GetOrAdd(c.GetType(), static t =>
+        {
+            var list = new List<FieldInfo>();
+            for (var ty = t; ty != null && ty != typeof(Component); ty = ty.BaseType)
+                list.AddRange(ty.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
+                    .Where(f => !f.IsInitOnly || f.FieldType.IsArray || IsList(f.FieldType)));
+            return list.ToArray();
+        });
+        foreach (var f in fields)
+        {
+            var v = f.GetValue(c);
+            switch (v)
+            {
+                case null: break;
+                case SceneObject or Component: f.SetValue(c, Map(v)); break;
+                case Array arr when !f.FieldType.GetElementType()!.IsPrimitive || true:
+                    var copy = (Array)arr.Clone();
+                    for (int i = 0; i < copy.Length; i++)
+                    {
+                        var e = copy.GetValue(i);
+                        if (e is SceneObject or Component) copy.SetValue(Map(e), i);
+                    }
+                    f.SetValue(c, copy);
+                    break;
+                case IList list when IsList(v.GetType()):
+                    var fresh = (IList)Activator.CreateInstance(v.GetType())!;
+                    foreach (var e in list) fresh.Add(e is SceneObject or Component ? Map(e) : e);
+                    f.SetValue(c, fresh);
+                    break;
+            }
+        }
+        if (c is Button b) b.RemapBindings(Map);
+    }
+
+    private static bool IsList(Type t) => t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>);
+}

@@ -1,0 +1,73 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
+using Zvz.Platform.Animation;
+using Zvz.Platform.Core;
+using Zvz.Platform.Graphics;
+using Zvz.Platform.Widgets;
+
+namespace Zvz.Platform.Scenes;
+
+/// <summary>Every picture a tree can show: images, animation keys, and pictures held in component settings (world looks, templates).</summary>
+public static class PictureCollector
+{
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> Fields = new();
+
+    public static HashSet<Picture> Collect(IEnumerable<SceneObject> roots)
+    {
+        var set = new HashSet<Picture>(ReferenceEqualityComparer.Instance);
+        var seen = new HashSet<SceneObject>(ReferenceEqualityComparer.Instance);
+        foreach (var r in roots) Visit(r, set, seen);
+        return set;
+    }
+
+    private static void Visit(SceneObject root, HashSet<Picture> set, HashSet<SceneObject> seen)
+    {
+        foreach (var o in root.SelfAndDescendants())
+        {
+            if (!seen.Add(o)) continue;
+            foreach (var c in o.components)
+            {
+                if (c is Image { sprite: { } p }) set.Add(p);
+                if (c is Animator a) CollectAnimator(a, set);
+                foreach (var f in Fields.GetOrAdd(c.GetType(), Scan))
+                {
+                    switch (f.GetValue(c))
+                    {
+                        case Picture fp: set.Add(fp); break;
+                        case SceneObject template when template.Engine == null: Visit(template, set, seen); break;
+                        case IEnumerable e:
+                            foreach (var x in e)
+                            {
+                                if (x is Picture pp) set.Add(pp);
+                                else if (x is SceneObject t && t.Engine == null) Visit(t, set, seen);
+                            }
+                            break;
+                    }
+                }
+            }
+        }
+    }
+
+    private static void CollectAnimator(Animator a, HashSet<Picture> set)
+    {
+        foreach (var clip in a.Clips())
+            foreach (var t in clip.Tracks)
+                if (t.Property == AnimProperty.Picture)
+                    foreach (var k in t.Keys)
+                        if (k.Picture != null) set.Add(k.Picture);
+    }
+
+    private static FieldInfo[] Scan(Type t)
+    {
+        var list = new List<FieldInfo>();
+        for (var ty = t; ty != null && ty != typeof(Component); ty = ty.BaseType)
+            foreach (var f in ty.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                var ft = f.FieldType;
+                if (ft == typeof(Picture) || ft == typeof(SceneObject) || (ft != typeof(string) && typeof(IEnumerable).IsAssignableFrom(ft)))
+                    list.Add(f);
+            }
+        return list.ToArray();
+    }
+}

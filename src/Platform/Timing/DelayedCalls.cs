@@ -1,0 +1,78 @@
+using System.Reflection;
+using Zvz.Platform.Core;
+
+namespace Zvz.Platform.Timing;
+
+/// <summary>Method calls by name, due after a number of seconds of scaled time.</summary>
+public sealed class DelayedCalls
+{
+    private const double Epsilon = 1e-9;
+
+    private sealed class Call
+    {
+        public required Component Owner;
+        public required string Name;
+        public required MethodInfo Method;
+        public double DueAt;
+        public long Order;
+        public bool Cancelled;
+    }
+
+    private readonly Engine _engine;
+    private readonly List<Call> _calls = new();
+    private readonly List<Call> _due = new();
+    private long _order;
+
+    internal DelayedCalls(Engine engine) => _engine = engine;
+
+    public int Count => _calls.Count;
+
+    internal void Schedule(Component owner, string name, float seconds)
+    {
+        var m = MethodCache.Find(owner.GetType(), name, 0);
+        if (m == null)
+        {
+            _engine.Log.Warning($"Invoke: {owner.GetType().Name} on '{owner.gameObject.name}' has no method '{name}'");
+            return;
+        }
+        _calls.Add(new Call { Owner = owner, Name = name, Method = m, DueAt = _engine.Clock.Time + Math.Max(0, seconds), Order = _order++ });
+    }
+
+    internal void Cancel(Component owner, string name)
+    {
+        foreach (var c in _calls)
+            if (c.Owner == owner && c.Name == name) c.Cancelled = true;
+    }
+
+    internal void CancelAllOf(Component owner)
+    {
+        foreach (var c in _calls)
+            if (c.Owner == owner) c.Cancelled = true;
+    }
+
+    internal bool IsPending(Component owner, string name)
+    {
+        foreach (var c in _calls)
+            if (!c.Cancelled && c.Owner == owner && c.Name == name) return true;
+        return false;
+    }
+
+    /// <summary>Runs the calls that are due, earliest first (frame step 5, after the routines).</summary>
+    internal void RunDue()
+    {
+        double now = _engine.Clock.Time;
+        _due.Clear();
+        foreach (var c in _calls)
+            if (!c.Cancelled && now + Epsilon >= c.DueAt) _due.Add(c);
+        if (_due.Count == 0) return;
+        _due.Sort(static (a, b) => a.DueAt != b.DueAt ? a.DueAt.CompareTo(b.DueAt) : a.Order.CompareTo(b.Order));
+        foreach (var c in _due)
+        {
+            c.Cancelled = true;
+            if (c.Owner.IsDestroyed) continue;
+            try { MethodCache.Call(c.Owner, c.Method, Array.Empty<object?>()); }
+            catch (Exception e) { _engine.ReportFault(c.Owner, $"delayed call '{c.Name}'", e); }
+        }
+        _calls.RemoveAll(static c => c.Cancelled);
+    }
+}

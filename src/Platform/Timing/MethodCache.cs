@@ -1,0 +1,89 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using Zvz.Platform.Core;
+
+namespace Zvz.Platform.Timing;
+
+/// <summary>Finds a component's methods by name (routines, delayed calls, bindings, messages) and remembers them.</summary>
+internal static class MethodCache
+{
+    private const BindingFlags All = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.FlattenHierarchy;
+    private static readonly ConcurrentDictionary<(Type, string, int), MethodInfo?> Cache = new();
+
+    public static MethodInfo? Find(Type type, string name, int argCount)
+    {
+        return Cache.GetOrAdd((type, name, argCount), static key =>
+        {
+            for (var t = key.Item1; t != null; t = t.BaseType)
+            {
+                foreach (var m in t.GetMethods(All | BindingFlags.DeclaredOnly))
+                    if (m.Name == key.Item2 && m.GetParameters().Length == key.Item3) return m;
+            }
+            return null;
+        });
+    }
+
+    public static bool HasPublic(Type type, string name, int argCount)
+    {
+        var m = Find(type, name, argCount);
+        return m != null && m.IsPublic;
+    }
+
+    public static IEnumerator<Wait> InvokeRoutine(Component c, string name, object?[] args)
+    {
+        var m = Find(c.GetType(), name, args.Length)
+                ?? throw new InvalidOperationException($"{c.GetType().Name} has no routine '{name}' taking {args.Length} argument(s)");
+        if (!typeof(IEnumerator<Wait>).IsAssignableFrom(m.ReturnType))
+            throw new InvalidOperationException($"{c.GetType().Name}.{name} is not a routine: it must return IEnumerator<Wait>");
+        return (IEnumerator<Wait>)m.Invoke(c, Convert(m, args))!;
+    }
+
+    public static object? Call(Component c, MethodInfo m, object?[] args)
+    {
+        try
+        {
+            return m.Invoke(c, Convert(m, args));
+        }
+        catch (TargetInvocationException e) when (e.InnerException != null)
+        {
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(e.InnerException).Throw();
+            throw;
+        }
+    }
+
+    /// <summary>Calls the method on every component of the object that has it; a miss everywhere logs one warning.</summary>
+    public static void SendMessage(SceneObject obj, string name, object? argument, Log? log)
+    {
+        bool found = false;
+        var comps = obj.components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (c.IsDestroyed) continue;
+            var m = argument == null ? (Find(c.GetType(), name, 0) ?? Find(c.GetType(), name, 1)) : Find(c.GetType(), name, 1);
+            if (m == null) continue;
+            found = true;
+            var args = m.GetParameters().Length == 0 ? Array.Empty<object?>() : new[] { argument };
+            Call(c, m, args);
+        }
+        if (!found) log?.Warning($"'{obj.name}' has no component with a method '{name}'");
+    }
+
+    private static object?[] Convert(MethodInfo m, object?[] args)
+    {
+        var ps = m.GetParameters();
+        if (args.Length == 0) return args;
+        var result = new object?[args.Length];
+        for (int i = 0; i < args.Length; i++)
+        {
+            var want = ps[i].ParameterType;
+            var a = args[i];
+            if (a == null || want.IsInstanceOfType(a)) { result[i] = a; continue; }
+            if (a is IConvertible && (want.IsPrimitive || want == typeof(string) || want == typeof(decimal)))
+                result[i] = System.Convert.ChangeType(a, want, System.Globalization.CultureInfo.InvariantCulture);
+            else
+                throw new InvalidOperationException($"{m.DeclaringType?.Name}.{m.Name}: argument {i} is a {a.GetType().Name}, not a {want.Name}");
+        }
+        return result;
+    }
+}
