@@ -1,6 +1,90 @@
+using System.CommandLine;
+using System.Globalization;
+using Zvz.Platform.Storage;
+
 namespace Zvz.Desktop;
 
+/// <summary>The program: reads the command line and runs the game in a window, headless, or one of the tools.</summary>
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args)
+    {
+        var size = new Option<string>("--size") { Description = "window size WIDTHxHEIGHT", DefaultValueFactory = _ => "1280x720" };
+        var fullscreen = new Option<bool>("--fullscreen") { Description = "start in fullscreen (F11 toggles)" };
+        var dataDir = new Option<string?>("--data-dir") { Description = "where the saved progress and the log live (default: the user's data directory)" };
+        var seed = new Option<int?>("--seed") { Description = "seed of the random source" };
+        var mute = new Option<bool>("--mute") { Description = "no sound" };
+        var scene = new Option<string?>("--scene") { Description = "start in this scene (after the first scene's process-wide objects are made)" };
+        var dump = new Option<string?>("--dump-scene") { Description = "print every object of the scene with its components, bindings and animation states, then exit" };
+        var headless = new Option<bool>("--headless") { Description = "run without a window, as fast as the machine allows" };
+        var seconds = new Option<double?>("--seconds") { Description = "with --headless: game seconds to run before quitting" };
+        var shot = new Option<string?>("--screenshot") { Description = "save the window to this PNG file and exit" };
+        var after = new Option<double>("--after") { Description = "with --screenshot: seconds of game time before the screenshot", DefaultValueFactory = _ => 3.0 };
+        var art = new Option<string?>("--art-sheet") { Description = "draw every picture of the picture book on one PNG, then exit" };
+        var now = new Option<string?>("--now") { Description = "local date and time to start from, e.g. 2026-03-15T10:00 (for trying the daily reward)" };
+
+        var root = new RootCommand("Zudo Vorivo Zazo: run a burger restaurant.")
+        {
+            size, fullscreen, dataDir, seed, mute, scene, dump, headless, seconds, shot, after, art, now,
+        };
+        root.SetAction(parse =>
+        {
+            if (!TryParseSize(parse.GetValue(size)!, out int w, out int h))
+            {
+                Console.Error.WriteLine("--size must look like 1280x720");
+                return 2;
+            }
+            DateTime? start = null;
+            if (parse.GetValue(now) is { } text)
+            {
+                if (!DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out var t))
+                {
+                    Console.Error.WriteLine($"--now: '{text}' is not a date and time (try 2026-03-15T10:00)");
+                    return 2;
+                }
+                start = t;
+            }
+            var options = new LaunchOptions
+            {
+                Width = w, Height = h,
+                Fullscreen = parse.GetValue(fullscreen),
+                DataDirectory = parse.GetValue(dataDir) ?? PreferenceStore.DefaultDirectory(),
+                Seed = parse.GetValue(seed),
+                Mute = parse.GetValue(mute),
+                Scene = parse.GetValue(scene),
+                DumpScene = parse.GetValue(dump),
+                Headless = parse.GetValue(headless),
+                Seconds = parse.GetValue(seconds),
+                Screenshot = parse.GetValue(shot),
+                After = parse.GetValue(after),
+                ArtSheet = parse.GetValue(art),
+                Now = start,
+            };
+            return Run(options);
+        });
+        return root.Parse(args).Invoke();
+    }
+
+    private static int Run(LaunchOptions o)
+    {
+        try
+        {
+            if (o.ArtSheet != null) return ArtSheet.Write(Path.GetFullPath(o.ArtSheet));
+            if (o.DumpScene != null) return SceneDump.Print(o.DumpScene, Console.Out);
+            if (o.Headless) return HeadlessRun.Run(o);
+            return WindowRun.Run(o);
+        }
+        catch (Zvz.Platform.Scenes.UnknownSceneException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 2;
+        }
+    }
+
+    private static bool TryParseSize(string text, out int w, out int h)
+    {
+        w = h = 0;
+        var parts = text.ToLowerInvariant().Split('x');
+        return parts.Length == 2 && int.TryParse(parts[0], out w) && int.TryParse(parts[1], out h) && w >= 320 && h >= 180;
+    }
 }

@@ -1,0 +1,26 @@
+using Zvz.Content.Scenes;
+using Zvz.Game;
+using Zvz.Platform.Backends.Headless;
+using Zvz.Platform.Scenes;
+
+namespace Zvz.Content;
+
+/// <summary>What the game is made of: its scenes by name and its loadable resources.</summary>
+public static class GameContent
+{
+    public const string FirstScene = IntroScene.Name;
+
+    public static SceneRegistry CreateScenes() => new SceneRegistry()
+        .Add(IntroScene.Name, IntroScene.Build);
+
+    public static void AddResources(ResourceLibrary library)
+    {
+    }
+
+    /// <summary>A headless game of the real scenes, started as a new process would be (tests and --headless).</summary>
+    public static HeadlessGame NewHeadlessGame(HeadlessOptions? options = null, Zvz.Platform.Core.Log? log = null)
+    {
+        HeadlessGame.ProcessReset = ProcessState.ResetAll;
+        return new HeadlessGame(CreateScenes(), options, AddResources, log: log);
+    }
+}

@@ -1,0 +1,21 @@
+namespace Zvz.Desktop;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record LaunchOptions
+{
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
+    public bool Fullscreen { get; init; }
+    public string DataDirectory { get; init; } = "";
+    public int? Seed { get; init; }
+    public bool Mute { get; init; }
+    public string? Scene { get; init; }
+    public string? DumpScene { get; init; }
+    public bool Headless { get; init; }
+    public double? Seconds { get; init; }
+    public string? Screenshot { get; init; }
+    public double After { get; init; } = 3;
+    public string? ArtSheet { get; init; }
+    /// <summary>A fixed local date and time for the whole run (the clock then moves on from there).</summary>
+    public DateTime? Now { get; init; }
+}

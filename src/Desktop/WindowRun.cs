@@ -1,0 +1,52 @@
+using Zvz.Content;
+using Zvz.Game;
+using Zvz.Platform.Backends.Window;
+using Zvz.Platform.Core;
+using Zvz.Platform.Storage;
+using Zvz.Platform.Timing;
+
+namespace Zvz.Desktop;
+
+/// <summary>The game in a real window.</summary>
+public static class WindowRun
+{
+    public static int Run(LaunchOptions o)
+    {
+        if (!WindowBackend.DisplayAvailable(out var reason))
+        {
+            Console.Error.WriteLine($"no display: {reason}");
+            return 3;
+        }
+        var log = ProgramLog.Open(o.DataDirectory);
+        ProcessState.ResetAll();
+        using var window = new WindowBackend(new WindowOptions(o.Width, o.Height, o.Fullscreen, Mute: o.Mute), log);
+        var resources = new Zvz.Platform.Scenes.ResourceLibrary();
+        GameContent.AddResources(resources);
+        ILocalClock clock = o.Now is { } start ? new RunningLocalClock(start) : new SystemLocalClock();
+        var engine = new Engine(new EngineServices
+        {
+            Log = log,
+            Prefs = PreferenceStore.Open(o.DataDirectory, log, clock.Now),
+            SceneRegistry = GameContent.CreateScenes(),
+            Random = new GameRandom(o.Seed ?? Environment.TickCount),
+            LocalClock = clock,
+            Audio = window.Audio,
+            Resources = resources,
+        });
+        window.Attach(engine);
+        HeadlessRun.Start(engine, o.Scene);
+
+        string? shot = o.Screenshot == null ? null : Path.GetFullPath(o.Screenshot);
+        while (!engine.HasQuit && window.RunFrame())
+        {
+            if (shot != null && engine.Clock.UnscaledTime >= o.After)
+            {
+                window.SaveScreenshot(shot);
+                log.Info($"screenshot saved to {shot}");
+                break;
+            }
+        }
+        engine.Quit();
+        return 0;
+    }
+}
