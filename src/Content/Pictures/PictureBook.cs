@@ -9,7 +9,7 @@ public static class PictureBook
 
     private static IEnumerable<Picture> Sources()
     {
-        return Enumerable.Empty<Picture>();
+        return Menus.MenuPictures.All();
     }
 
     private static Dictionary<string, Picture> Collect()
