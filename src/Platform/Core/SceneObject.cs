@@ -74,12 +74,16 @@ public sealed partial class SceneObject
     public SceneObject? FindChild(string relativePath)
     {
         SceneObject? cur = this;
-        foreach (var part in relativePath.Split('/'))
+        var rest = relativePath.AsSpan();
+        while (rest.Length > 0)
         {
-            if (part.Length == 0) continue;
+            int slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
+            rest = slash < 0 ? ReadOnlySpan<char>.Empty : rest[(slash + 1)..];
+            if (part.Length == 0 || part.SequenceEqual(".")) continue;
             SceneObject? next = null;
             foreach (var c in cur!._children)
-                if (c._name == part && !c.IsDestroyed) { next = c; break; }
+                if (!c.IsDestroyed && part.SequenceEqual(c._name)) { next = c; break; }
             if (next == null) return null;
             cur = next;
         }
