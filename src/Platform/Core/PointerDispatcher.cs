@@ -22,6 +22,9 @@ internal sealed class PointerDispatcher
     public void Dispatch()
     {
         var input = _engine.Input;
+        bool anything = input.PointerPressedThisFrame || input.PointerReleasedThisFrame || input.Wheel != 0
+                        || input.PressedThisFrame.Count > 0 || (input.PointerHeld && _dragView != null);
+        if (!anything) return;
         Drawn.Build(_engine);
         var p = input.PointerPosition;
 

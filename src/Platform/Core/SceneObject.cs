@@ -101,6 +101,8 @@ public sealed partial class SceneObject
         for (var p = newParent; p != null; p = p.parent)
             if (p == this) throw new InvalidOperationException($"object '{_name}' cannot be moved under its own descendant '{newParent!._name}'");
         var world = keepWorldPosition ? Layout.WorldPosition : default;
+        // A tree built apart (scene data, code) that joins a running scene needs its created hooks.
+        bool joins = Engine == null && newParent?.Engine != null;
         bool wasActive = activeInHierarchy;
         if (parent != null) parent._children.Remove(this);
         else Engine?.RemoveRoot(this);
@@ -114,7 +116,8 @@ public sealed partial class SceneObject
         else Engine?.AddRoot(this, Scene);
         if (keepWorldPosition) Layout.WorldPosition = world;
         bool nowActive = activeInHierarchy;
-        if (Engine != null && wasActive != nowActive)
+        if (joins) Engine!.RunCreated(this);
+        else if (Engine != null && wasActive != nowActive)
         {
             if (nowActive) Engine.OnActivated(this);
             else Engine.OnDeactivated(this);
