@@ -6,7 +6,9 @@ namespace Zvz.Platform.Timing;
 /// <summary>Method calls by name, due after a number of seconds of scaled time.</summary>
 public sealed class DelayedCalls
 {
-    private const double Epsilon = 1e-9;
+    // Delays are often written in single precision (0.1f is 0.100000001...); a tenth of a millisecond of
+    // slack lets sixty frames of 1/60 s still make that wait, and no frame is ever that short.
+    private const double Epsilon = 1e-4;
 
     private sealed class Call
     {
@@ -64,7 +66,11 @@ public sealed class DelayedCalls
         _due.Clear();
         foreach (var c in _calls)
             if (!c.Cancelled && now + Epsilon >= c.DueAt) _due.Add(c);
-        if (_due.Count == 0) return;
+        if (_due.Count == 0)
+        {
+            _calls.RemoveAll(static c => c.Cancelled);
+            return;
+        }
         _due.Sort(static (a, b) => a.DueAt != b.DueAt ? a.DueAt.CompareTo(b.DueAt) : a.Order.CompareTo(b.Order));
         foreach (var c in _due)
         {

@@ -5,7 +5,9 @@ namespace Zvz.Platform.Timing;
 /// <summary>Runs the timed routines of all components, in the order they were started.</summary>
 public sealed class RoutineScheduler
 {
-    private const double Epsilon = 1e-9;
+    // Delays are often written in single precision (0.1f is 0.100000001...); a tenth of a millisecond of
+    // slack lets sixty frames of 1/60 s still make that wait, and no frame is ever that short.
+    private const double Epsilon = 1e-4;
     private readonly Engine _engine;
     private readonly List<Routine> _routines = new();
     private readonly List<Routine> _endOfFrame = new();
