@@ -13,11 +13,19 @@ public sealed class Animator : Component
 
     private Dictionary<string, AnimState> _states = new() { [RestState] = new AnimState(RestState) };
     private Dictionary<string, bool> _bools = new();
+    /// <summary>Each changed parameter's value before its first change since the last advance.</summary>
+    private Dictionary<string, bool> _boolsBefore = new();
     private List<AnimTransition> _transitions = new();
     private SceneObject?[] _targets = Array.Empty<SceneObject?>();
     private AnimState _state;
-    private float _time;
+    private double _time;
     private bool _firstStep;
+    /// <summary>Counts state entries, so an event handler that plays a state is noticed.</summary>
+    private int _entries;
+
+    // Key and event times are written in single precision; like waits, a tenth of a millisecond of slack
+    // lets sixty frames of 1/60 s reach a key at 1.0.
+    private const double Slack = 1e-4;
 
     public Animator() => _state = _states[RestState];
 
@@ -29,8 +37,8 @@ public sealed class Animator : Component
 
     public IReadOnlyCollection<string> StateNames => _states.Keys;
     public string CurrentStateName => _state.Name;
-    public float StateTime => _time;
-    public bool IsFinished => _state.Clip == null || (!_state.Loop && _state.Next == null && _time >= _state.Clip.Length);
+    public float StateTime => (float)_time;
+    public bool IsFinished => _state.Clip == null || (!_state.Loop && _state.Next == null && _time + Slack >= _state.Clip.Length);
 
     public Animator AddState(AnimState state)
     {
@@ -69,83 +77,94 @@ public sealed class Animator : Component
         _state = s;
         _time = 0;
         _firstStep = true;
+        _entries++;
         if (_targets.Length != (s.Clip?.Tracks.Count ?? 0)) _targets = new SceneObject?[s.Clip?.Tracks.Count ?? 0];
         else Array.Clear(_targets);
     }
 
-    public void SetBool(string name, bool value) => _bools[name] = value;
+    public void SetBool(string name, bool value)
+    {
+        _boolsBefore.TryAdd(name, GetBool(name));
+        _bools[name] = value;
+    }
     public bool GetBool(string name) => _bools.TryGetValue(name, out var v) && v;
 
     /// <summary>Advances the current state, fires its events, applies its tracks (frame step 6).</summary>
+    /// <remarks>An event handler that plays a state ends the step; the new state starts from its beginning next frame.</remarks>
     internal void Advance(double dt)
     {
         CheckTransitions();
         var clip = _state.Clip;
         if (clip == null) return;
-        float step = (float)dt * speed * _state.Speed;
-        float from = _firstStep ? -1e-6f : _time;
+        double from = _firstStep ? double.NegativeInfinity : _time; // events at 0 fire on the first step
         _firstStep = false;
-        float to = _time + step;
-        int guard = 0;
-        while (true)
+        double to = _time + dt * speed * _state.Speed;
+        for (int guard = 0; guard < 100; guard++)
         {
-            float end = clip.Length;
-            if (to < end || (!_state.Loop && _state.Next == null))
+            double end = clip.Length;
+            bool ends = to + Slack >= end;
+            if (!ends || (!_state.Loop && _state.Next == null))
             {
-                float clamped = MathF.Min(to, end);
-                FireEvents(clip, from, clamped, inclusiveEnd: true);
-                _time = clamped;
-                break;
+                double at = ends ? end : to;
+                if (!FireEvents(clip, from, at)) return;
+                _time = at;
+                Apply(clip, (float)at);
+                return;
             }
             // The clip ends within this step.
-            FireEvents(clip, from, end, inclusiveEnd: true);
-            if (_state.Clip != clip) return; // an event played another state
-            float rest = to - end;
+            if (!FireEvents(clip, from, end)) return;
+            double rest = Math.Max(0, to - end);
             if (_state.Loop)
             {
-                if (end <= 0) { _time = 0; break; }
-                from = -1e-6f;
+                _time = 0;
+                if (end <= 0) break;
+                from = double.NegativeInfinity;
                 to = rest;
-                if (++guard > 100) { _time = 0; break; }
                 continue;
             }
-            Apply(clip, end);
-            var next = _states.GetValueOrDefault(_state.Next!) ?? _states[RestState];
-            Enter(next);
-            if (next.Clip == null) return;
-            clip = next.Clip;
-            from = -1e-6f;
+            Apply(clip, (float)end);
+            Enter(_states.GetValueOrDefault(_state.Next!) ?? _states[RestState]);
             _firstStep = false;
+            clip = _state.Clip;
+            if (clip == null) return;
+            from = double.NegativeInfinity;
             to = rest;
-            if (++guard > 100) break;
         }
-        if (_state.Clip == clip) Apply(clip, _time);
+        Apply(clip, (float)_time);
     }
 
+    /// <summary>A transition from a named state holds while its condition does; one from any state ("*") is taken
+    /// when the parameter changes to its value, so a state that hands over to another is not restarted.</summary>
     private void CheckTransitions()
     {
+        AnimState? target = null;
         foreach (var t in _transitions)
         {
-            if (t.To == _state.Name) continue;
-            if (t.From != "*" && t.From != _state.Name) continue;
-            if (GetBool(t.Parameter) != t.Value) continue;
-            if (_states.TryGetValue(t.To, out var s)) { Enter(s); return; }
+            if (t.To == _state.Name || GetBool(t.Parameter) != t.Value) continue;
+            bool taken = t.From == "*"
+                ? _boolsBefore.TryGetValue(t.Parameter, out var before) && before != t.Value
+                : t.From == _state.Name;
+            if (taken && _states.TryGetValue(t.To, out target)) break;
+            target = null;
         }
+        _boolsBefore.Clear();
+        if (target != null) Enter(target);
     }
 
-    private void FireEvents(AnimClip clip, float from, float to, bool inclusiveEnd)
+    /// <summary>Fires the events in (from, to]; false when a handler played a state or destroyed the player.</summary>
+    private bool FireEvents(AnimClip clip, double from, double to)
     {
         var events = clip.Events;
+        int entries = _entries;
         for (int i = 0; i < events.Count; i++)
         {
             var e = events[i];
-            if (e.Time > from && (inclusiveEnd ? e.Time <= to : e.Time < to))
-            {
-                var state = _state;
-                MethodCache.SendMessage(gameObject, e.Method, e.Argument, gameObject.Engine?.Log);
-                if (_state != state || IsDestroyed) return;
-            }
+            if (e.Time <= from + Slack || e.Time > to + Slack) continue;
+            try { MethodCache.SendMessage(gameObject, e.Method, e.Argument, gameObject.Engine?.Log); }
+            catch (Exception x) when (gameObject.Engine != null) { gameObject.Engine.ReportFault(this, $"animation event '{e.Method}'", x); }
+            if (_entries != entries || IsDestroyed) return false;
         }
+        return true;
     }
 
     private void Apply(AnimClip clip, float t)
@@ -204,6 +223,7 @@ public sealed class Animator : Component
     {
         _states = new Dictionary<string, AnimState>(_states);
         _bools = new Dictionary<string, bool>(_bools);
+        _boolsBefore = new Dictionary<string, bool>(_boolsBefore);
         _transitions = new List<AnimTransition>(_transitions);
         _targets = new SceneObject?[_targets.Length];
     }
