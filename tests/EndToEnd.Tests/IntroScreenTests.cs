@@ -1,0 +1,55 @@
+using Zvz.Content.Pictures;
+
+namespace Zvz.Tests.EndToEnd;
+
+public sealed class IntroScreenTests
+{
+    [Fact]
+    public void The_first_scene_shows_the_logo_on_its_background()
+    {
+        var shot = Path.Combine(Path.GetTempPath(), $"zvz-intro-{Guid.NewGuid():N}.png");
+        var run = ProgramRunner.Run(TimeSpan.FromSeconds(90), "--mute", "--seed", "1", "--screenshot", shot, "--after", "1.2");
+        Assert.True(run.ExitCode == 0, run.Output);
+        using var bmp = ProgramRunner.Load(shot);
+        Assert.Equal(1920, bmp.Width);
+        Assert.Equal(1080, bmp.Height);
+
+        // The corners show the background picture, drawn full screen.
+        using var bg = ProgramRunner.Rasterise(PictureBook.Get("intro/bg"));
+        foreach (var (x, y) in new[] { (10, 10), (1850, 10), (10, 1010), (1850, 1010) })
+        {
+            var seen = ProgramRunner.Mean(bmp, x, y, 60, 60);
+            var drawn = ProgramRunner.Mean(bg, x, y, 60, 60);
+            Assert.True(ProgramRunner.Distance(seen, drawn) < 40, $"corner ({x},{y}) shows {seen}, the background is {drawn}");
+        }
+
+        // The logo covers the middle: its colours there, not the background's.
+        using var logo = ProgramRunner.Rasterise(PictureBook.Get("logo"));
+        var logoMiddle = ProgramRunner.Mean(logo, 350, 150, 200, 120);
+        var shotMiddle = ProgramRunner.Mean(bmp, 960 - 100, 540 - 40 - 60 + 0, 200, 120);
+        var bgMiddle = ProgramRunner.Mean(bg, 960 - 100, 440, 200, 120);
+        Assert.True(ProgramRunner.Distance(shotMiddle, logoMiddle) < ProgramRunner.Distance(shotMiddle, bgMiddle),
+            $"the middle shows {shotMiddle}: the logo there is {logoMiddle}, the background {bgMiddle}");
+        Assert.True(ProgramRunner.Distance(shotMiddle, logoMiddle) < 60, $"the middle shows {shotMiddle}, the logo is {logoMiddle}");
+        File.Delete(shot);
+    }
+
+    [Fact]
+    public void Without_a_display_the_program_says_so_and_exits()
+    {
+        var psi = new System.Diagnostics.ProcessStartInfo("dotnet")
+        {
+            RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false,
+        };
+        psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "zudo.dll"));
+        psi.ArgumentList.Add("--data-dir");
+        psi.ArgumentList.Add(Path.Combine(Path.GetTempPath(), "zvz-nodisplay-" + Guid.NewGuid().ToString("N")));
+        psi.Environment.Remove("DISPLAY");
+        psi.Environment.Remove("WAYLAND_DISPLAY");
+        using var p = System.Diagnostics.Process.Start(psi)!;
+        var err = p.StandardError.ReadToEnd();
+        p.WaitForExit(60_000);
+        Assert.NotEqual(0, p.ExitCode);
+        Assert.StartsWith("no display: ", err.Trim());
+    }
+}
