@@ -23,14 +23,22 @@ public sealed class IntroScreenTests
             Assert.True(ProgramRunner.Distance(seen, drawn) < 40, $"corner ({x},{y}) shows {seen}, the background is {drawn}");
         }
 
-        // The logo covers the middle: its colours there, not the background's.
+        // The logo covers the middle: what shows there is the logo over the background, not the background alone.
         using var logo = ProgramRunner.Rasterise(PictureBook.Get("logo"));
-        var logoMiddle = ProgramRunner.Mean(logo, 350, 150, 200, 120);
-        var shotMiddle = ProgramRunner.Mean(bmp, 960 - 100, 540 - 40 - 60 + 0, 200, 120);
-        var bgMiddle = ProgramRunner.Mean(bg, 960 - 100, 440, 200, 120);
-        Assert.True(ProgramRunner.Distance(shotMiddle, logoMiddle) < ProgramRunner.Distance(shotMiddle, bgMiddle),
-            $"the middle shows {shotMiddle}: the logo there is {logoMiddle}, the background {bgMiddle}");
-        Assert.True(ProgramRunner.Distance(shotMiddle, logoMiddle) < 60, $"the middle shows {shotMiddle}, the logo is {logoMiddle}");
+        using var expected = new SkiaSharp.SKBitmap(1920, 1080);
+        using (var c = new SkiaSharp.SKCanvas(expected))
+        {
+            c.DrawBitmap(bg, 0, 0);
+            c.DrawBitmap(logo, 960 - logo.Width / 2f, 500 - logo.Height / 2f);
+        }
+        foreach (var (x, y) in new[] { (600, 380), (860, 560), (1200, 520) })
+        {
+            var seen = ProgramRunner.Mean(bmp, x, y, 120, 80);
+            var want = ProgramRunner.Mean(expected, x, y, 120, 80);
+            var bare = ProgramRunner.Mean(bg, x, y, 120, 80);
+            Assert.True(ProgramRunner.Distance(seen, want) < 45, $"({x},{y}) shows {seen}; the logo there is {want}");
+            Assert.True(ProgramRunner.Distance(seen, want) < ProgramRunner.Distance(seen, bare), $"({x},{y}) shows the bare background {bare}");
+        }
         File.Delete(shot);
     }
 
