@@ -72,11 +72,13 @@ public sealed class PreferenceStore
             foreach (var (key, node) in obj)
             {
                 if (node is not JsonValue v) throw new InvalidDataException($"value of '{key}' is not a plain value");
+                // A value of the wrong kind or range means the file was damaged: the whole store is unreadable.
                 _values[key] = kind switch
                 {
-                    Kind.Int => new Value(Kind.Int, v.GetValue<long>(), 0, null),
-                    Kind.Float => new Value(Kind.Float, 0, v.GetValue<double>(), null),
-                    _ => new Value(Kind.Text, 0, 0, v.GetValue<string>()),
+                    Kind.Int when v.TryGetValue<int>(out var i) => new Value(Kind.Int, i, 0, null),
+                    Kind.Float when v.TryGetValue<double>(out var f) => new Value(Kind.Float, 0, f, null),
+                    Kind.Text when v.TryGetValue<string>(out var t) => new Value(Kind.Text, 0, 0, t),
+                    _ => throw new InvalidDataException($"value of '{key}' in \"{section}\" is not {(kind == Kind.Text ? "a text" : kind == Kind.Int ? "an integer" : "a number")}"),
                 };
             }
         }
