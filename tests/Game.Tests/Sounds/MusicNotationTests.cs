@@ -128,6 +128,36 @@ public class MusicNotationTests
     }
 
     [Fact]
+    public void A_rendered_loop_is_exactly_what_a_band_playing_it_over_and_over_would_sound_like()
+    {
+        // Long tails over every bar line and over the loop's end; 120 bpm on eighths, so every note
+        // falls on a whole sample and the plain rendering below lands on the same samples.
+        var seq = new StepSequencer(120, 2);
+        var pad = new Patch(Waveform.Saw, new Adsr(0.01, 0.2, 0.6, 0.8)) { LowPass = 2000, VibratoHz = 5, VibratoSemitones = 0.2 };
+        var bell = new Patch(Waveform.Sine, Adsr.Pluck(1.5));
+        seq.Add(pad, NotePattern.Parse("C4 - - - - - E4 - | G4 - - - - - - B4", stepsPerToken: 2), gain: 0.5f);
+        seq.Add(bell, NotePattern.Parse("C6 . . . . . . G6 | . . . E6 . . . C7", stepsPerToken: 2), gain: 0.4f, gate: 1);
+        const int rate = 44100;
+        var loop = seq.Render(rate);
+
+        // Three times through, one note after another into a plain buffer; the middle pass has heard
+        // the first pass's tails, just as every pass after the first does in the game.
+        var band = new SampleBuffer(3 * seq.Seconds, rate);
+        for (int pass = 0; pass < 3; pass++)
+            foreach (var track in seq.Tracks)
+                foreach (var note in track.Notes)
+                {
+                    double start = seq.TimeOf(note.Step);
+                    double gate = (seq.TimeOf(note.Step + note.Steps) - start) * track.Gate;
+                    Voice.Play(band, pass * seq.Seconds + start, gate, track.Patch, Pitch.Hz(note.Midi), note.Velocity * track.Gain);
+                }
+        Assert.Equal(band.Length / 3, loop.Length);
+        for (int i = 0; i < loop.Length; i++)
+            Assert.True(Math.Abs(loop.Samples[i] - band.Samples[loop.Length + i]) < 1e-5,
+                $"Sample {i}: loop {loop.Samples[i]}, played through {band.Samples[loop.Length + i]}.");
+    }
+
+    [Fact]
     public void Sequencer_gives_the_same_loop_whichever_thread_renders_which_bar()
     {
         var seq = MenuMusic.Arrange();

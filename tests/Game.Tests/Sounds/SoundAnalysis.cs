@@ -4,7 +4,7 @@ using Zvz.Platform.Audio;
 
 namespace Zvz.Tests.Game.Sounds;
 
-/// <summary>Measurements the sound tests listen with: level, pitch by zero crossings, spectrum, loudness over time.</summary>
+/// <summary>Measurements the sound tests listen with: level, pitch by zero crossings, frequency content, loudness over time.</summary>
 internal static class SoundAnalysis
 {
     private static readonly Lazy<IReadOnlyDictionary<string, AudioClip>> All = new(SoundBook.RenderAll);
@@ -63,10 +63,10 @@ internal static class SoundAnalysis
             ZeroCrossingHz(clip.Samples.AsSpan(b - q, q), clip.SampleRate));
     }
 
-    /// <summary>Frequency of the strongest spectral peak of a stretch (Hann window, zero padded to a power of two).</summary>
+    /// <summary>Frequency of the strongest frequency peak of a stretch (Hann window, zero padded to a power of two).</summary>
     public static double DominantHz(ReadOnlySpan<float> s, int sampleRate)
     {
-        var power = PowerSpectrum(s, out int size);
+        var power = PowerByFrequency(s, out int size);
         int best = 1;
         for (int k = 2; k < power.Length; k++)
             if (power[k] > power[best]) best = k;
@@ -74,7 +74,7 @@ internal static class SoundAnalysis
     }
 
     /// <summary>
-    /// A coarse picture of a sound: its sounding part cut into time slices, each slice's spectrum pooled
+    /// A coarse picture of a sound: its sounding part cut into time slices, each slice's frequency content pooled
     /// into log-spaced bands, magnitudes laid end to end. Two sounds that look alike here sound alike.
     /// </summary>
     public static double[] Fingerprint(AudioClip clip, int slices = 8, int bands = 12)
@@ -85,7 +85,7 @@ internal static class SoundAnalysis
         for (int t = 0; t < slices; t++)
         {
             int from = a + (b - a) * t / slices, to = a + (b - a) * (t + 1) / slices;
-            var power = PowerSpectrum(clip.Samples.AsSpan(from, Math.Max(1, to - from)), out int size);
+            var power = PowerByFrequency(clip.Samples.AsSpan(from, Math.Max(1, to - from)), out int size);
             for (int k = 1; k < power.Length; k++)
             {
                 double hz = k * (double)clip.SampleRate / size;
@@ -110,7 +110,7 @@ internal static class SoundAnalysis
         return xy / Math.Sqrt(xx * yy);
     }
 
-    private static double[] PowerSpectrum(ReadOnlySpan<float> s, out int size)
+    private static double[] PowerByFrequency(ReadOnlySpan<float> s, out int size)
     {
         size = 1024;
         while (size < s.Length && size < 1 << 16) size <<= 1;

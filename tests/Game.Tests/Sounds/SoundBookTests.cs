@@ -33,6 +33,10 @@ public class SoundBookTests
         { "LockedItem", 0.15, 0.6 },
     };
 
+    public static TheoryData<string> AllNames => new(SoundBook.Names);
+
+    public static TheoryData<string> Effects => new(EffectNames);
+
     [Fact]
     public void Names_are_the_sound_managers_players_in_order()
     {
@@ -44,6 +48,13 @@ public class SoundBookTests
             "WorldChosse", "LoadingArrival", "LoadingDeparting", "LockedItem",
         ];
         Assert.Equal(expected, SoundBook.Names);
+    }
+
+    [Fact]
+    public void The_length_table_covers_every_sound()
+    {
+        var listed = Lengths.Select(row => (string)row[0]).Order();
+        Assert.Equal(SoundBook.Names.Order(), listed);
     }
 
     [Fact]
@@ -63,10 +74,9 @@ public class SoundBookTests
     }
 
     [Theory]
-    [MemberData(nameof(Lengths))]
-    public void Each_sound_is_audible_and_levelled_to_minus_3_dBFS_without_clipping(string name, double min, double max)
+    [MemberData(nameof(AllNames))]
+    public void Each_sound_is_audible_and_levelled_to_minus_3_dBFS_without_clipping(string name)
     {
-        _ = (min, max);
         var s = Book[name].Samples;
         Assert.All(s, x => Assert.True(float.IsFinite(x)));
         Assert.InRange(Peak(s), 0.69f, 0.72f);
@@ -74,11 +84,9 @@ public class SoundBookTests
     }
 
     [Theory]
-    [MemberData(nameof(Lengths))]
-    public void Effects_start_and_stop_at_silence_so_they_do_not_click(string name, double min, double max)
+    [MemberData(nameof(Effects))]
+    public void Effects_start_and_stop_at_silence_so_they_do_not_click(string name)
     {
-        _ = (min, max);
-        if (SoundBook.MusicNames.Contains(name)) return;
         var s = Book[name].Samples;
         Assert.True(Math.Abs(s[0]) < 1e-3 && Math.Abs(s[^1]) < 1e-3, $"{name} starts at {s[0]} and ends at {s[^1]}.");
     }
