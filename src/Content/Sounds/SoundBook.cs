@@ -48,6 +48,10 @@ public static class SoundBook
     /// <summary>The names of the two looping music tracks.</summary>
     public static IReadOnlyList<string> MusicNames { get; } = Array.AsReadOnly(["menuMusic", "gameplayMusic"]);
 
+    /// <summary>
+    /// Renders one sound: mono at <see cref="SampleRate"/>, its peak at -3 dBFS. The music tracks are
+    /// loops whose last sample runs straight on into their first. The same name always gives the same samples.
+    /// </summary>
     public static AudioClip Render(string name)
     {
         foreach (var (n, make) in Book)
@@ -60,7 +64,7 @@ public static class SoundBook
     {
         var done = new ConcurrentDictionary<string, AudioClip>();
         var order = MusicNames.Concat(Names.Except(MusicNames)).ToArray();
-        Parallel.ForEach(order, new ParallelOptions(), name => done[name] = Render(name));
+        Parallel.ForEach(order, name => done[name] = Render(name));
         var result = new Dictionary<string, AudioClip>(Names.Count);
         foreach (string name in Names) result[name] = done[name];
         return result;
