@@ -1,0 +1,3 @@
+namespace Zvz.Content.Pictures.Customers;
+
+public enum HairStyle { SidePart, Ponytail, Buzz, Bun, Shaggy, Fade, Curly }

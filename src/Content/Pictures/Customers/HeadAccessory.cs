@@ -1,0 +1,5 @@
+using SkiaSharp;
+
+namespace Zvz.Content.Pictures.Customers;
+
+public sealed record HeadAccessory(HeadItem Item, SKColor Colour);

@@ -1,0 +1,3 @@
+namespace Zvz.Content.Pictures.Customers;
+
+public enum Legwear { Trousers, Shorts, Skirt, LongSkirt }
