@@ -9,7 +9,8 @@ public static class PictureBook
 
     private static IEnumerable<Picture> Sources()
     {
-        return Menus.MenuPictures.All();
+        return Menus.MenuPictures.All()
+            .Concat(Customers.CustomerPictures.All());
     }
 
     private static Dictionary<string, Picture> Collect()
