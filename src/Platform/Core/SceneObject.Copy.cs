@@ -14,12 +14,20 @@ public sealed partial class SceneObject
     public static SceneObject Instantiate(SceneObject original, SceneObject? parent = null)
     {
         var engine = parent?.Engine ?? original.Engine ?? Engine.Current;
+        // A loadable template was never put together in a scene: its references by path are resolved
+        // now, its own parts first, and the copy below then points them at its own parts.
+        if (original.Engine == null)
+            Scenes.SceneWiring.Resolve(new[] { original }, engine.Roots().Prepend(original));
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         var copy = CopyTree(original, map);
         foreach (var (from, to) in map)
             if (from is Component && to is Component c) Remap(c, map);
         engine.Adopt(copy, parent?.Scene ?? engine.CurrentScene);
-        if (parent != null) { parent.AttachChildRaw(copy); copy.KeptAlive = parent.KeptAlive; }
+        if (parent != null)
+        {
+            parent.AttachChildRaw(copy);
+            foreach (var d in copy.SelfAndDescendants()) d.KeptAlive = parent.KeptAlive;
+        }
         else engine.AddRoot(copy, engine.CurrentScene);
         engine.RunCreated(copy);
         return copy;

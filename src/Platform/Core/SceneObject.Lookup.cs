@@ -80,10 +80,11 @@ public sealed partial class SceneObject
     /// <summary>Keeps the object's root alive across scene loads.</summary>
     public static void KeepAlive(SceneObject o) => (o.Engine ?? Engine.Current).KeepAlive(o);
 
-    /// <summary>Resolves a scene-data path relative to this object ("." itself, "./a", "../b") or globally.</summary>
+    /// <summary>Resolves a scene-data path relative to this object ("." itself, "./a", ".." its parent, "../b") or globally.</summary>
     public SceneObject? Resolve(string path, IEnumerable<SceneObject> roots)
     {
         if (path == ".") return this;
+        if (path == "..") return parent;
         if (path.StartsWith("./", StringComparison.Ordinal)) return FindChild(path[2..]);
         if (path.StartsWith("../", StringComparison.Ordinal))
         {

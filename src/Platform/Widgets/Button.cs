@@ -54,6 +54,7 @@ public sealed class Button : Component
         foreach (var b in onClick)
         {
             if (b.Listener != null) { copy.Add(b); continue; }
+            if (b.Target == null) { copy.Add(new ClickBinding(b.TargetPath!, b.Method!, remap(b.Argument))); continue; }
             copy.Add(new ClickBinding((Component)remap(b.Target)!, b.Method!, remap(b.Argument)));
         }
         onClick = copy;
