@@ -15,6 +15,7 @@ public static class GameContent
 
     public static void AddResources(ResourceLibrary library)
     {
+        Catalogues.CatalogueResources.AddTo(library);
     }
 
     /// <summary>A headless game of the real scenes, started as a new process would be (tests and --headless).</summary>
