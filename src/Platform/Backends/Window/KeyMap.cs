@@ -1,0 +1,30 @@
+using Raylib_cs;
+using Zvz.Platform.Input;
+
+namespace Zvz.Platform.Backends.Window;
+
+/// <summary>The game's keys and the raylib keys that produce them.</summary>
+internal static class KeyMap
+{
+    /// <summary>Each game key with its raylib key; the keypad's Enter also counts as Enter.</summary>
+    public static readonly (Key Key, KeyboardKey Raylib)[] Pairs = Build();
+
+    private static (Key, KeyboardKey)[] Build()
+    {
+        var list = new List<(Key, KeyboardKey)>();
+        for (int i = 0; i < 26; i++) list.Add((Key.A + i, KeyboardKey.A + i));
+        for (int i = 0; i < 10; i++) list.Add((Key.D0 + i, KeyboardKey.Zero + i));
+        list.Add((Key.Escape, KeyboardKey.Escape));
+        list.Add((Key.Enter, KeyboardKey.Enter));
+        list.Add((Key.Enter, KeyboardKey.KpEnter));
+        list.Add((Key.Space, KeyboardKey.Space));
+        list.Add((Key.Backspace, KeyboardKey.Backspace));
+        list.Add((Key.Tab, KeyboardKey.Tab));
+        list.Add((Key.Left, KeyboardKey.Left));
+        list.Add((Key.Right, KeyboardKey.Right));
+        list.Add((Key.Up, KeyboardKey.Up));
+        list.Add((Key.Down, KeyboardKey.Down));
+        list.Add((Key.F11, KeyboardKey.F11));
+        return list.ToArray();
+    }
+}

@@ -1,0 +1,200 @@
+using Raylib_cs;
+using Zvz.Platform.Audio;
+using Zvz.Platform.Core;
+using Zvz.Platform.Graphics;
+using Zvz.Platform.Rendering;
+using Zvz.Platform.Scenes;
+
+namespace Zvz.Platform.Backends.Window;
+
+/// <summary>The game in a real window: raylib for the window, drawing, input and sound; Skia paints the pictures.</summary>
+/// <remarks>
+/// The scene is drawn onto a 1920 x 1080 render texture in canvas units, which is then scaled into the window
+/// with black bars. Everything here runs on the thread that created the window.
+/// </remarks>
+public sealed class WindowBackend : IDisposable
+{
+    /// <summary>The first frames after opening or a load are long; the game steps at most this much at once.</summary>
+    public const float MaxFrameTime = 0.1f;
+
+    private static readonly Raylib_cs.Color Black = new(0, 0, 0, 255);
+
+    private readonly Log _log;
+    private readonly RenderTexture2D _target;
+    private readonly TextureCache _textures;
+    private readonly FontSet _fonts;
+    private readonly SceneRenderer _renderer;
+    private readonly TextPainter _text;
+    private readonly DrawList _drawList = new();
+    private readonly RaylibAudioDevice? _audioDevice;
+    private Engine? _engine;
+    private bool _focused = true;
+    private bool _everFocused;
+    private bool _disposed;
+
+    /// <summary>False (with the reason) when there is no display to open a window on. Raylib is not touched.</summary>
+    /// <remarks>Opening a window without a display crashes the process outright, so the program asks first.</remarks>
+    public static bool DisplayAvailable(out string reason)
+    {
+        var x = Environment.GetEnvironmentVariable("DISPLAY");
+        var wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
+        if (string.IsNullOrWhiteSpace(x) && string.IsNullOrWhiteSpace(wayland))
+        {
+            reason = "no display: neither DISPLAY nor WAYLAND_DISPLAY is set (run under a desktop session or xvfb-run, or use --headless)";
+            return false;
+        }
+        reason = "";
+        return true;
+    }
+
+    public WindowBackend(WindowOptions options, Log log)
+    {
+        if (!DisplayAvailable(out var why)) throw new InvalidOperationException(why);
+        _log = log;
+        // fontconfig and the glyph rasteriser work on other threads while the window opens
+        var fonts = FontSet.Begin();
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(Math.Max(options.Width, 320), Math.Max(options.Height, 180), options.Title);
+        if (!Raylib.IsWindowReady())
+            throw new InvalidOperationException("the window could not be opened (is the display reachable?)");
+        Raylib.SetWindowMinSize(320, 180);
+        // Escape is the game's back key, never a way out
+        Raylib.SetExitKey(KeyboardKey.Null);
+        // vsync does nothing under a virtual screen, so the frame rate is held here
+        Raylib.SetTargetFPS(60);
+        if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+
+        var canvas = Layout.CanvasSize;
+        _target = Raylib.LoadRenderTexture((int)canvas.X, (int)canvas.Y);
+        Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+
+        _textures = new TextureCache(log);
+        _fonts = FontSet.Finish(fonts.GetAwaiter().GetResult(), log);
+        _text = new TextPainter(_fonts);
+        _renderer = new SceneRenderer(new ItemPainter(_textures), _text);
+
+        Audio = RaylibAudioDevice.Open(options.Mute, log);
+        _audioDevice = Audio as RaylibAudioDevice;
+    }
+
+    /// <summary>The sound card, or a silent device when muted or when there is none.</summary>
+    public IAudioDevice Audio { get; }
+
+    /// <summary>Where scenes get their pictures painted and uploaded.</summary>
+    public IPictureCache Pictures => _textures;
+
+    /// <summary>The same cache with the window's extras (waiting for all pictures, counts).</summary>
+    public TextureCache Textures => _textures;
+
+    public Engine? Engine => _engine;
+
+    /// <summary>Connects an engine: its scenes get their pictures here, and its screen size follows the window.</summary>
+    public void Attach(Engine engine)
+    {
+        _engine = engine;
+        engine.Scenes.Pictures = _textures;
+        engine.Scenes.Switched += _ => PrepareLoaded(engine);
+        PrepareLoaded(engine);
+        UpdateScreen(engine);
+        engine.Screen.targetFrameRate = 60;
+    }
+
+    private void PrepareLoaded(Engine engine)
+    {
+        _textures.Prepare(PictureCollector.Collect(engine.CurrentScene.rootObjects));
+        _textures.Prepare(PictureCollector.Collect(engine.KeptAlive));
+    }
+
+    private static void UpdateScreen(Engine engine)
+    {
+        engine.Screen.width = Raylib.GetRenderWidth();
+        engine.Screen.height = Raylib.GetRenderHeight();
+    }
+
+    /// <summary>Whether the window covers the screen (borderless) right now.</summary>
+    public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>Runs one frame: input, the engine's step, and drawing. False once the window is closed or the game has quit.</summary>
+    public bool RunFrame()
+    {
+        var engine = _engine ?? throw new InvalidOperationException("attach an engine before running frames: backend.Attach(engine)");
+        if (_disposed) throw new ObjectDisposedException(nameof(WindowBackend));
+        if (Raylib.WindowShouldClose() || engine.HasQuit) return false;
+
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        TrackFocus(engine);
+        UpdateScreen(engine);
+
+        var box = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        WindowInput.Read(engine.Input, box);
+
+        _textures.UploadReady();
+        float dt = Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameTime);
+        engine.Step(dt);
+        // pictures finished during the step (a scene switch asks for many) show up this very frame when ready
+        _textures.UploadReady();
+
+        Draw(box);
+        return !engine.HasQuit;
+    }
+
+    /// <summary>Losing the focus is the application's pause moment; getting it back resumes.</summary>
+    private void TrackFocus(Engine engine)
+    {
+        bool focused = Raylib.IsWindowFocused();
+        if (focused) _everFocused = true;
+        // a virtual screen without a window manager never gives focus; that is no reason to pause
+        if (!_everFocused || focused == _focused) return;
+        _focused = focused;
+        engine.SetPaused(!focused);
+    }
+
+    private void Draw(Letterbox box)
+    {
+        _drawList.Build(_engine!);
+        Raylib.BeginTextureMode(_target);
+        Raylib.ClearBackground(Black);
+        _renderer.Draw(_drawList.Items);
+        Raylib.EndTextureMode();
+
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Black);
+        // the render texture already holds the blended colours; blending them by its alpha again would darken them
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        var canvas = Layout.CanvasSize;
+        var source = new Rectangle(0, 0, canvas.X, -canvas.Y);
+        var dest = new Rectangle(box.X, box.Y, box.Width, box.Height);
+        Raylib.DrawTexturePro(_target.Texture, source, dest, System.Numerics.Vector2.Zero, 0, new Raylib_cs.Color(255, 255, 255, 255));
+        Raylib.EndBlendMode();
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>Saves the last drawn frame, 1920 x 1080, as a PNG at an absolute path.</summary>
+    public void SaveScreenshot(string absolutePath)
+    {
+        if (!Path.IsPathRooted(absolutePath)) absolutePath = Path.GetFullPath(absolutePath);
+        var dir = Path.GetDirectoryName(absolutePath);
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        var image = Raylib.LoadImageFromTexture(_target.Texture);
+        // render textures are stored bottom row first
+        Raylib.ImageFlipVertical(ref image);
+        // translucent drawing leaves the texture's alpha below one although the frame on screen is opaque
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
+        bool ok = Raylib.ExportImage(image, absolutePath);
+        Raylib.UnloadImage(image);
+        if (!ok) throw new IOException($"the screenshot could not be written to '{absolutePath}'");
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        _textures.Dispose();
+        _fonts.Dispose();
+        _audioDevice?.Dispose();
+        Raylib.UnloadRenderTexture(_target);
+        Raylib.CloseWindow();
+    }
+}
