@@ -21,6 +21,11 @@ public static class IntroScene
             Obj("Logo", At(0, 40, 900, 420), Img(PictureBook.Get("logo")),
                 Comp<IntroLoading>(),
                 Anim("LogoIntro", State("LogoIntro", LogoClip())))),
+        // Objects that live for the whole run: this scene is loaded once, so each exists exactly once.
+        Obj("GlobalVariables", Comp<Zvz.Game.State.GlobalVariables>()),
+        Obj("LevelsParser", Comp<Zvz.Game.State.LevelsParser>()),
+        Obj("CharacterParser", Comp<Zvz.Game.State.CharacterParser>()),
+        Obj("AdManager", Comp<Zvz.Game.Ads.AdManager>()),
     };
 
     private static AnimClip LogoClip() => Clip()
