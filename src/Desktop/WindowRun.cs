@@ -1,7 +1,10 @@
 using Zvz.Content;
+using Zvz.Content.Pictures;
 using Zvz.Game;
+using Zvz.Platform.Ads;
 using Zvz.Platform.Backends.Window;
 using Zvz.Platform.Core;
+using Zvz.Platform.Host;
 using Zvz.Platform.Storage;
 using Zvz.Platform.Timing;
 
@@ -31,8 +34,10 @@ public static class WindowRun
             Random = new GameRandom(o.Seed ?? Environment.TickCount),
             LocalClock = clock,
             Audio = window.Audio,
+            Host = new DesktopHost(o.DataDirectory, Raylib_cs.Raylib.SetClipboardText, now: () => clock.Now, log: log),
             Resources = resources,
         });
+        engine.Ads = new HouseAdService(engine, PictureBook.Get);
         window.Attach(engine);
         HeadlessRun.Start(engine, o.Scene);
 
