@@ -12,6 +12,7 @@ public sealed class DelayedCallTests
         public readonly List<(string name, long frame)> Rung = new();
 
         public void RingPublic() => Rung.Add((nameof(RingPublic), Engine.Clock.FrameCount));
+        public void Silence() { Rung.Add((nameof(Silence), Engine.Clock.FrameCount)); CancelInvoke(nameof(RingPublic)); }
         private void RingPrivate() => Rung.Add((nameof(RingPrivate), Engine.Clock.FrameCount));
     }
 
@@ -79,6 +80,17 @@ public sealed class DelayedCallTests
         Assert.False(bell.IsInvoking("RingPublic"));
         game.Run(1);
         Assert.Equal(new[] { ("RingPrivate", 18L) }, bell.Rung);
+    }
+
+    [Fact]
+    public void A_call_cancelled_by_an_earlier_call_of_the_same_frame_does_not_fire()
+    {
+        using var game = Game(out var bell);
+        bell.Invoke("Silence", 0.1f);
+        bell.Invoke("RingPublic", 0.1f);
+        bell.Invoke("RingPrivate", 0.1f);
+        game.Run(1);
+        Assert.Equal(new[] { ("Silence", 6L), ("RingPrivate", 6L) }, bell.Rung);
     }
 
     [Fact]

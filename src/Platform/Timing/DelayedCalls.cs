@@ -74,8 +74,8 @@ public sealed class DelayedCalls
         _due.Sort(static (a, b) => a.DueAt != b.DueAt ? a.DueAt.CompareTo(b.DueAt) : a.Order.CompareTo(b.Order));
         foreach (var c in _due)
         {
+            if (c.Cancelled || c.Owner.IsDestroyed) continue; // an earlier call of this batch may have cancelled it
             c.Cancelled = true;
-            if (c.Owner.IsDestroyed) continue;
             try { MethodCache.Call(c.Owner, c.Method, Array.Empty<object?>()); }
             catch (Exception e) { _engine.ReportFault(c.Owner, $"delayed call '{c.Name}'", e); }
         }
