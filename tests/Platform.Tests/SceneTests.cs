@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zvz.Platform.Animation;
 using Zvz.Platform.Backends.Headless;
 using Zvz.Platform.Core;
@@ -315,6 +316,26 @@ public sealed class SceneTests
         Assert.Equal(0, original.Layout.localEulerAngles.Z, 3);
         Assert.Equal(Animator.RestState, original.Require<Animator>().CurrentStateName);
         Assert.False(original.Require<Animator>().GetBool("IsOpen"));
+    }
+
+    [Fact]
+    public void A_copy_of_a_playing_object_starts_its_animation_afresh()
+    {
+        using var game = TestScenes.Start(() => new[]
+        {
+            Obj("Canvas", Obj("Spinner", Anim("Spin", State("Spin", Clip().Track("", AnimProperty.Rotation,
+                new AnimKey(0, Vector4.Zero, Ease.Linear), new AnimKey(1, new Vector4(60, 0, 0, 0), Ease.Linear)))))),
+        });
+        var original = game.Object("Spinner");
+        original.Require<Animator>().SetBool("IsOpen", true);
+        game.Step(30);
+
+        var copy = SceneObject.Instantiate(original, game.Object("Canvas"));
+        Assert.False(copy.Require<Animator>().GetBool("IsOpen"));
+        game.Step();
+        Assert.Equal("Spin", copy.Require<Animator>().CurrentStateName);
+        Assert.Equal(1, copy.Layout.localEulerAngles.Z, 3);
+        Assert.Equal(31, original.Layout.localEulerAngles.Z, 3);
     }
 
     private sealed class PictureHolder : Component

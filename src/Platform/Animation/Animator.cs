@@ -219,12 +219,16 @@ public sealed class Animator : Component
         }
     }
 
+    /// <summary>A copy is a new player: it starts at rest with no parameters set, and its created hook plays the default state.</summary>
     internal override void AfterClone()
     {
         _states = new Dictionary<string, AnimState>(_states);
-        _bools = new Dictionary<string, bool>(_bools);
-        _boolsBefore = new Dictionary<string, bool>(_boolsBefore);
+        _bools = new Dictionary<string, bool>();
+        _boolsBefore = new Dictionary<string, bool>();
         _transitions = new List<AnimTransition>(_transitions);
-        _targets = new SceneObject?[_targets.Length];
+        _state = _states[RestState];
+        _time = 0;
+        _firstStep = false;
+        _targets = Array.Empty<SceneObject?>();
     }
 }
