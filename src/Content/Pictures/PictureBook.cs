@@ -10,7 +10,8 @@ public static class PictureBook
     private static IEnumerable<Picture> Sources()
     {
         return Menus.MenuPictures.All()
-            .Concat(Customers.CustomerPictures.All());
+            .Concat(Customers.CustomerPictures.All())
+            .Concat(Restaurant.RestaurantPictures.All());
     }
 
     private static Dictionary<string, Picture> Collect()
