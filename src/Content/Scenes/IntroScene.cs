@@ -26,6 +26,7 @@ public static class IntroScene
         Obj("LevelsParser", Comp<Zvz.Game.State.LevelsParser>()),
         Obj("CharacterParser", Comp<Zvz.Game.State.CharacterParser>()),
         Obj("AdManager", Comp<Zvz.Game.Ads.AdManager>()),
+        SoundManagerObject.Build(),
     };
 
     private static AnimClip LogoClip() => Clip()
