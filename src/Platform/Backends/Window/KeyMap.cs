@@ -6,25 +6,29 @@ namespace Zvz.Platform.Backends.Window;
 /// <summary>The game's keys and the raylib keys that produce them.</summary>
 internal static class KeyMap
 {
-    /// <summary>Each game key with its raylib key; the keypad's Enter also counts as Enter.</summary>
-    public static readonly (Key Key, KeyboardKey Raylib)[] Pairs = Build();
+    /// <summary>Each game key with its raylib keys; the keypad's Enter also counts as Enter.</summary>
+    public static readonly (Key Key, KeyboardKey[] Raylib)[] Keys = Build();
 
-    private static (Key, KeyboardKey)[] Build()
+    private static readonly Dictionary<KeyboardKey, Key> ByRaylib =
+        Keys.SelectMany(k => k.Raylib.Select(r => (r, k.Key))).ToDictionary(p => p.r, p => p.Key);
+
+    public static bool TryGet(KeyboardKey raylib, out Key key) => ByRaylib.TryGetValue(raylib, out key);
+
+    private static (Key, KeyboardKey[])[] Build()
     {
-        var list = new List<(Key, KeyboardKey)>();
-        for (int i = 0; i < 26; i++) list.Add((Key.A + i, KeyboardKey.A + i));
-        for (int i = 0; i < 10; i++) list.Add((Key.D0 + i, KeyboardKey.Zero + i));
-        list.Add((Key.Escape, KeyboardKey.Escape));
-        list.Add((Key.Enter, KeyboardKey.Enter));
-        list.Add((Key.Enter, KeyboardKey.KpEnter));
-        list.Add((Key.Space, KeyboardKey.Space));
-        list.Add((Key.Backspace, KeyboardKey.Backspace));
-        list.Add((Key.Tab, KeyboardKey.Tab));
-        list.Add((Key.Left, KeyboardKey.Left));
-        list.Add((Key.Right, KeyboardKey.Right));
-        list.Add((Key.Up, KeyboardKey.Up));
-        list.Add((Key.Down, KeyboardKey.Down));
-        list.Add((Key.F11, KeyboardKey.F11));
+        var list = new List<(Key, KeyboardKey[])>();
+        for (int i = 0; i < 26; i++) list.Add((Key.A + i, [KeyboardKey.A + i]));
+        for (int i = 0; i < 10; i++) list.Add((Key.D0 + i, [KeyboardKey.Zero + i, KeyboardKey.Kp0 + i]));
+        list.Add((Key.Escape, [KeyboardKey.Escape]));
+        list.Add((Key.Enter, [KeyboardKey.Enter, KeyboardKey.KpEnter]));
+        list.Add((Key.Space, [KeyboardKey.Space]));
+        list.Add((Key.Backspace, [KeyboardKey.Backspace]));
+        list.Add((Key.Tab, [KeyboardKey.Tab]));
+        list.Add((Key.Left, [KeyboardKey.Left]));
+        list.Add((Key.Right, [KeyboardKey.Right]));
+        list.Add((Key.Up, [KeyboardKey.Up]));
+        list.Add((Key.Down, [KeyboardKey.Down]));
+        list.Add((Key.F11, [KeyboardKey.F11]));
         return list.ToArray();
     }
 }

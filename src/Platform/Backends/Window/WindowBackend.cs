@@ -2,6 +2,7 @@ using Raylib_cs;
 using Zvz.Platform.Audio;
 using Zvz.Platform.Core;
 using Zvz.Platform.Graphics;
+using Zvz.Platform.Input;
 using Zvz.Platform.Rendering;
 using Zvz.Platform.Scenes;
 
@@ -33,18 +34,12 @@ public sealed class WindowBackend : IDisposable
     private bool _disposed;
 
     /// <summary>False (with the reason) when there is no display to open a window on. Raylib is not touched.</summary>
-    /// <remarks>Opening a window without a display crashes the process outright, so the program asks first.</remarks>
+    /// <remarks>Opening a window without a display crashes the process outright, so the program asks first;
+    /// a local X display is also tried, since a DISPLAY left over from a closed session crashes the same way.</remarks>
     public static bool DisplayAvailable(out string reason)
     {
-        var x = Environment.GetEnvironmentVariable("DISPLAY");
-        var wayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY");
-        if (string.IsNullOrWhiteSpace(x) && string.IsNullOrWhiteSpace(wayland))
-        {
-            reason = "no display: neither DISPLAY nor WAYLAND_DISPLAY is set (run under a desktop session or xvfb-run, or use --headless)";
-            return false;
-        }
-        reason = "";
-        return true;
+        reason = DisplayProbe.Problem() ?? "";
+        return reason.Length == 0;
     }
 
     public WindowBackend(WindowOptions options, Log log)
@@ -123,12 +118,15 @@ public sealed class WindowBackend : IDisposable
         if (_disposed) throw new ObjectDisposedException(nameof(WindowBackend));
         if (Raylib.WindowShouldClose() || engine.HasQuit) return false;
 
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
         TrackFocus(engine);
-        UpdateScreen(engine);
-
         var box = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         WindowInput.Read(engine.Input, box);
+        if (engine.Input.WasPressed(Key.F11))
+        {
+            Raylib.ToggleBorderlessWindowed();
+            box = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        }
+        UpdateScreen(engine);
 
         _textures.UploadReady();
         float dt = Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameTime);

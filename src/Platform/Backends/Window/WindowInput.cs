@@ -20,10 +20,19 @@ internal static class WindowInput
         float wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0) input.Scroll(wheel);
 
-        foreach (var (key, rk) in KeyMap.Pairs)
+        // raylib queues every press, even a tap so quick that the key is up again when the frame looks
+        for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+            if (KeyMap.TryGet((KeyboardKey)code, out var tapped)) input.PressKey(tapped);
+        foreach (var (key, raylibKeys) in KeyMap.Keys)
         {
-            if (Raylib.IsKeyPressed(rk)) input.PressKey(key);
-            if (Raylib.IsKeyReleased(rk)) input.ReleaseKey(key);
+            bool down = false;
+            foreach (var rk in raylibKeys)
+            {
+                if (Raylib.IsKeyPressed(rk)) input.PressKey(key);
+                down |= Raylib.IsKeyDown(rk);
+            }
+            // released when none of its keys is held; a tap that came and went between two frames ends here too
+            if (input.IsDown(key) && !down) input.ReleaseKey(key);
         }
     }
 }
