@@ -143,6 +143,26 @@ public sealed class AnimationTests
     }
 
     [Fact]
+    public void A_hidden_and_shown_again_player_starts_afresh_so_opening_plays_again()
+    {
+        using var game = Game(Panel(), out var ears, out var a);
+        a.SetBool("IsOpen", true);
+        game.Run(2);
+        Assert.Equal("Idle", a.CurrentStateName);
+
+        // Switched off while open, as a menu closed without its closing animation.
+        game.Object("Panel").SetActive(false);
+        game.Step();
+        game.Object("Panel").SetActive(true);
+        Assert.Equal(Animator.RestState, a.CurrentStateName);
+        Assert.False(a.GetBool("IsOpen"));
+
+        a.SetBool("IsOpen", true);
+        game.Run(1);
+        Assert.Equal(2, ears.Heard.Count(h => h.StartsWith("say:opened")));
+    }
+
+    [Fact]
     public void A_transition_from_a_named_state_waits_for_that_state()
     {
         using var game = Game(Anim("Closed",

@@ -195,6 +195,14 @@ public sealed class WidgetTests
         Assert.Equal(new[] { "level" }, r.Got);
     }
 
+    [Fact]
+    public void A_slow_drag_moves_the_content_by_the_whole_distance_from_the_press()
+    {
+        using var game = Scroller(out var content, out _);
+        game.Drag(Vector2.Zero, new Vector2(0, 100), frames: 20); // 5 units a frame: the threshold is crossed part way
+        Assert.Equal(-200, content.Layout.anchoredPosition.Y, 3);
+    }
+
     [Theory]
     [InlineData(-0.5f, 0f)]
     [InlineData(0f, 0f)]

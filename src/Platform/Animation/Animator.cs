@@ -29,7 +29,7 @@ public sealed class Animator : Component
 
     public Animator() => _state = _states[RestState];
 
-    /// <summary>The state played when the object is first created.</summary>
+    /// <summary>The state played when the object is first created, and again each time it is shown after being hidden.</summary>
     public string defaultState { get; set; } = RestState;
     public float speed { get; set; } = 1f;
     /// <summary>Pop-ups keep animating while the game is paused (time scale 0).</summary>
@@ -217,6 +217,15 @@ public sealed class Animator : Component
                 if (target.Get<Image>() is { } pi) pi.sprite = track.Keys[keyIndex].Picture;
                 break;
         }
+    }
+
+    /// <summary>Back to the default state from its start, with every parameter cleared (the object was shown again).</summary>
+    internal void ResetToDefault()
+    {
+        _bools.Clear();
+        _boolsBefore.Clear();
+        if (_states.TryGetValue(defaultState, out var s)) Enter(s);
+        else Enter(_states[RestState]);
     }
 
     /// <summary>A copy is a new player: it starts at rest with no parameters set, and its created hook plays the default state.</summary>

@@ -301,7 +301,21 @@ public sealed partial class Engine
         if (c.gameObject.activeInHierarchy) CreateOne(c);
     }
 
-    internal void OnActivated(SceneObject o) => CreateActive(o);
+    /// <summary>An object switched on: components that never existed are created; animation players that did
+    /// exist start again from their default state with their parameters cleared, as a freshly shown object does.</summary>
+    internal void OnActivated(SceneObject o)
+    {
+        ResetAnimators(o);
+        CreateActive(o);
+    }
+
+    private static void ResetAnimators(SceneObject o)
+    {
+        if (!o.activeSelf || o.IsDestroyed) return;
+        foreach (var c in o.components)
+            if (c is Animator { WasCreated: true } a) a.ResetToDefault();
+        foreach (var ch in o.children) ResetAnimators(ch);
+    }
 
     internal void OnDeactivated(SceneObject o)
     {

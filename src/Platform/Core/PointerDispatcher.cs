@@ -45,6 +45,8 @@ internal sealed class PointerDispatcher
             {
                 _dragging = true;
                 if (_pressed != null) { _pressed.IsPressed = false; _pressed = null; }
+                // The content follows the pointer from where it was pressed, not from the threshold.
+                _lastPointer = _pressAt;
             }
             if (_dragging) _dragView.ScrollBy(p - _lastPointer);
             _lastPointer = p;

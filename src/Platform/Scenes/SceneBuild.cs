@@ -25,6 +25,8 @@ public static class SceneBuild
     {
         var o = new SceneObject(name);
         foreach (var p in parts) Apply(o, p);
+        // A button is pressed through its own picture, so that picture is always a click target.
+        if (o.Get<Button>() != null && o.Get<Graphic>() is { } g) g.raycastTarget = true;
         return o;
     }
 

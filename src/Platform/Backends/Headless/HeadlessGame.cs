@@ -22,6 +22,8 @@ public sealed class HeadlessGame : IDisposable
     private readonly bool _ownsDirectory;
     private readonly double _frameTime;
     private readonly bool _clockFollows;
+    private DateTime _clockStart;
+    private double _followed;
 
     public HeadlessGame(SceneRegistry registry, HeadlessOptions? options = null, Action<ResourceLibrary>? resources = null,
         IHost? host = null, Func<Engine, IAdService>? ads = null, IAudioDevice? audio = null, Log? log = null)
@@ -33,6 +35,7 @@ public sealed class HeadlessGame : IDisposable
         _frameTime = options.FrameTime;
         _clockFollows = options.ClockFollowsGameTime;
         Clock = new FixedLocalClock(options.LocalNow);
+        _clockStart = options.LocalNow;
         Log = log ?? new Log();
         var lib = new ResourceLibrary();
         resources?.Invoke(lib);
@@ -64,7 +67,12 @@ public sealed class HeadlessGame : IDisposable
         for (int i = 0; i < frames && !Engine.HasQuit; i++)
         {
             Engine.Step(_frameTime);
-            if (_clockFollows) Clock.Advance(TimeSpan.FromSeconds(Engine.Clock.DeltaTime));
+            if (_clockFollows)
+            {
+                // Whole ticks from the summed game time, so the local clock never drifts from it.
+                _followed += Engine.Clock.DeltaTime;
+                Clock.Now = _clockStart + TimeSpan.FromTicks((long)Math.Round(_followed * TimeSpan.TicksPerSecond));
+            }
         }
     }
 
