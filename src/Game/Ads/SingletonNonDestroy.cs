@@ -17,6 +17,8 @@ public abstract class SingletonNonDestroy<T> : Component where T : Component
     {
         if (instance != null && !instance.IsDestroyed && instance.gameObject != gameObject)
         {
+            // The copy goes at once, so it never starts; its object follows at the end of the frame.
+            Engine.Destroy(this);
             SceneObject.Destroy(gameObject);
             return;
         }

@@ -23,6 +23,7 @@ internal sealed class HouseAdOverlay
         ("CHEF CHAMPIONSHIP", "Build your finest burger and face two rival chefs. The judges are waiting!"),
     };
 
+    private readonly Engine _engine;
     private readonly List<(double Due, Action Done)> _pending = new();
     private readonly SceneObject _interstitial, _rewarded;
     private readonly SceneObject _interstitialClose, _rewardedSkip, _rewardedClose;
@@ -38,6 +39,7 @@ internal sealed class HouseAdOverlay
 
     public HouseAdOverlay(Engine engine, Func<string, Picture?> pictures)
     {
+        _engine = engine;
         Picture? frame = pictures("popup/frame"), promo = pictures("popup/cross-promo");
         Picture? close = pictures("btn/round-close"), video = pictures("icon/video");
 
@@ -115,6 +117,9 @@ internal sealed class HouseAdOverlay
 
     private void Begin(Screen screen, Action? onReward, Action onClosed)
     {
+        // Objects kept alive after the overlay was made would draw over it; an advert always shows on top.
+        _engine.RemoveRoot(Root);
+        _engine.AddRoot(Root, null);
         _showing = screen;
         _elapsed = 0;
         _onReward = onReward;
