@@ -58,7 +58,7 @@ internal sealed class HouseAdOverlay
         _interstitial = Obj("Interstitial", Fill(), Panel(Dim), Inactive,
             Obj("Frame", At(0, 0, 1300, 920), Img(frame),
                 Obj("Title", Anchor(0.5f, 1, 0, -120, 1000, 110), _promoTitle),
-                Obj("Promo", At(0, 30, 960, 544), Img(promo)),
+                Obj("Promo", At(0, 10, 900, 510), Img(promo)),
                 Obj("Message", Anchor(0.5f, 0, 0, 135, 1080, 150), _promoMessage),
                 _interstitialClose));
 
