@@ -41,6 +41,8 @@ internal sealed unsafe class FontFace
     {
         var g = Font.Glyphs[glyph];
         float adv = g.AdvanceX != 0 ? g.AdvanceX : Font.Recs[glyph].Width + g.OffsetX;
+        // the built-in bitmap font has no advances of its own; raylib puts a pixel between its letters
+        if (IsDefault) adv += 1;
         return adv * size / Font.BaseSize;
     }
 

@@ -33,7 +33,8 @@ internal sealed class FontSet : IDisposable
             log.Warning("no system font found through fontconfig; text uses raylib's built-in font");
             foreach (var p in prepared) if (p != null) FontLoader.Discard(p);
             var d = FontLoader.Default();
-            for (int i = 0; i < 4; i++) set._faces[i] = d;
+            set._faces[0] = set._faces[1] = d;
+            set._faces[2] = set._faces[3] = d.AsSlanted();
             return set;
         }
         var regular = FontLoader.Upload(prepared[0]!, false);

@@ -20,12 +20,10 @@ public sealed class WindowBackend : IDisposable
 
     private static readonly Raylib_cs.Color Black = new(0, 0, 0, 255);
 
-    private readonly Log _log;
     private readonly RenderTexture2D _target;
     private readonly TextureCache _textures;
     private readonly FontSet _fonts;
     private readonly SceneRenderer _renderer;
-    private readonly TextPainter _text;
     private readonly DrawList _drawList = new();
     private readonly RaylibAudioDevice? _audioDevice;
     private Engine? _engine;
@@ -45,7 +43,6 @@ public sealed class WindowBackend : IDisposable
     public WindowBackend(WindowOptions options, Log log)
     {
         if (!DisplayAvailable(out var why)) throw new InvalidOperationException(why);
-        _log = log;
         // fontconfig and the glyph rasteriser work on other threads while the window opens
         var fonts = FontSet.Begin();
 
@@ -67,8 +64,7 @@ public sealed class WindowBackend : IDisposable
 
         _textures = new TextureCache(log);
         _fonts = FontSet.Finish(fonts.GetAwaiter().GetResult(), log);
-        _text = new TextPainter(_fonts);
-        _renderer = new SceneRenderer(new ItemPainter(_textures), _text);
+        _renderer = new SceneRenderer(new ItemPainter(_textures), new TextPainter(_fonts));
 
         Audio = RaylibAudioDevice.Open(options.Mute, log);
         _audioDevice = Audio as RaylibAudioDevice;
