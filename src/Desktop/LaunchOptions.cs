@@ -16,6 +16,9 @@ public sealed record LaunchOptions
     public string? Screenshot { get; init; }
     public double After { get; init; } = 3;
     public string? ArtSheet { get; init; }
+    /// <summary>Only the pictures whose names start with this go on the art sheet.</summary>
+    public string? ArtFilter { get; init; }
+    public Zvz.Content.Pictures.Restaurant.ColourVision Vision { get; init; }
     /// <summary>A fixed local date and time for the whole run (the clock then moves on from there).</summary>
     public DateTime? Now { get; init; }
 }

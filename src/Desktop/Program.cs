@@ -21,11 +21,13 @@ public static class Program
         var shot = new Option<string?>("--screenshot") { Description = "save the window to this PNG file and exit" };
         var after = new Option<double>("--after") { Description = "with --screenshot: seconds of game time before the screenshot", DefaultValueFactory = _ => 3.0 };
         var art = new Option<string?>("--art-sheet") { Description = "draw every picture of the picture book on one PNG, then exit" };
+        var artFilter = new Option<string?>("--art-filter") { Description = "with --art-sheet: only the pictures whose names start with this, e.g. w1/ingredient" };
+        var vision = new Option<string>("--vision") { Description = "with --art-sheet: show the sheet as seen with normal, deuteranopia or protanopia colour vision", DefaultValueFactory = _ => "normal" };
         var now = new Option<string?>("--now") { Description = "local date and time to start from, e.g. 2026-03-15T10:00 (for trying the daily reward)" };
 
         var root = new RootCommand("Zudo Vorivo Zazo: run a burger restaurant.")
         {
-            size, fullscreen, dataDir, seed, mute, scene, dump, headless, seconds, shot, after, art, now,
+            size, fullscreen, dataDir, seed, mute, scene, dump, headless, seconds, shot, after, art, artFilter, vision, now,
         };
         root.SetAction(parse =>
         {
@@ -44,6 +46,11 @@ public static class Program
                 }
                 start = t;
             }
+            if (!Zvz.Content.Pictures.Restaurant.ColourVisionSimulation.TryParse(parse.GetValue(vision)!, out var seenWith))
+            {
+                Console.Error.WriteLine("--vision must be normal, deuteranopia or protanopia");
+                return 2;
+            }
             var options = new LaunchOptions
             {
                 Width = w, Height = h,
@@ -58,6 +65,8 @@ public static class Program
                 Screenshot = parse.GetValue(shot),
                 After = parse.GetValue(after),
                 ArtSheet = parse.GetValue(art),
+                ArtFilter = parse.GetValue(artFilter),
+                Vision = seenWith,
                 Now = start,
             };
             return Run(options);
@@ -69,7 +78,7 @@ public static class Program
     {
         try
         {
-            if (o.ArtSheet != null) return ArtSheet.Write(Path.GetFullPath(o.ArtSheet));
+            if (o.ArtSheet != null) return ArtSheet.Write(Path.GetFullPath(o.ArtSheet), o.ArtFilter, o.Vision);
             if (o.DumpScene != null) return SceneDump.Print(o.DumpScene, Console.Out);
             if (o.Headless) return HeadlessRun.Run(o);
             return WindowRun.Run(o);
