@@ -45,9 +45,9 @@ public sealed record CloseButton
 public static class PopUp
 {
     /// <summary>The canvas path from a pop-up's "ButtonClose" (or anything else directly in its "Body") back to the pop-up.</summary>
-    public const string FromBody = "../../..";
+    public const string FromBody = "../../../";
     /// <summary>The path from a button directly in a pop-up's "ContentHolder" back to the pop-up.</summary>
-    public const string FromContent = "../../../..";
+    public const string FromContent = "../../../../";
 
     /// <summary>A pop-up named <paramref name="name"/> with <paramref name="content"/> in its "ContentHolder".</summary>
     public static SceneObject Build(string name, PopUpLook look, params object?[] content) =>
