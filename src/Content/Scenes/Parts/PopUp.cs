@@ -58,8 +58,7 @@ public static class PopUp
                 Obj("Body", At(look.X, look.Y, look.Width, look.Height), Img(PictureBook.Get("popup/frame"), clickTarget: true),
                     Obj("ContentHolder", FillInset(70, 60, 70, 110), content),
                     Obj("HeaderHolder", Anchor(0.5f, 1f, 0, -6, 780, 140), Img(PictureBook.Get("popup/header")),
-                        Obj(look.TitleLabel, FillInset(140, 40, 140, 26),
-                            Label(look.Title, UiStyle.TitleSize, outline: UiStyle.Ink, outlineWidth: 4)),
+                        Obj(look.TitleLabel, FillInset(130, 40, 130, 26), Title(look.Title)),
                         look.HeaderParts),
                     look.Close == null ? null : CloseButtonObject(look.Close))));
 
@@ -84,6 +83,15 @@ public static class PopUp
         if (close.PopupType is { } type) list.Add(Call("Canvas", nameof(MenuManager.ChangePopUpType), type));
         list.AddRange(close.Also);
         return list.ToArray();
+    }
+
+    /// <summary>A ribbon title stays on one line; a long one is set smaller rather than wrapped.</summary>
+    private static TextLabel Title(string text)
+    {
+        var label = Label(text, UiStyle.TitleSize, outline: UiStyle.Ink, outlineWidth: 4);
+        label.wrap = false;
+        label.autoSize = true;
+        return label;
     }
 
     private static SceneObject CloseButtonObject(CloseButton close) =>
