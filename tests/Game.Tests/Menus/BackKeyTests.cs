@@ -207,4 +207,22 @@ public class BackKeyTests
         Assert.True(Locked(game));
         Assert.Equal(0, game.Engine.FaultCount);
     }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(2, 1)]
+    [InlineData(1, 2)]
+    public void Where_the_table_sets_the_state_first_it_stands_even_when_closing_the_pause_fails(int mode, int stateAfter)
+    {
+        using var game = MenuScenes.In("GamePlay");
+        GlobalVariables.GameplayMode = mode;
+        MenuManager.popupType = 2;
+        SceneObject.Destroy(game.Object("Canvas/PopUps/PopUpPause"));
+        game.Step();
+
+        game.PressBack();
+
+        Assert.Contains(game.Log.Entries, e => e.Text.StartsWith("Back key: InvalidOperationException", StringComparison.Ordinal));
+        Assert.Equal(stateAfter, MenuManager.popupType);
+    }
 }
