@@ -13,7 +13,8 @@ public sealed partial class Timer
         while (counterTime >= 1)
         {
             yield return Wait.Seconds(1);
-            counterTime -= 1;
+            // testTimer may have emptied the clock during this second; it never goes below nothing.
+            counterTime = Math.Max(0, counterTime - 1);
             SetTimerText();
         }
         UnlockByName();
