@@ -11,11 +11,15 @@ public static class GameContent
     public const string FirstScene = IntroScene.Name;
 
     public static SceneRegistry CreateScenes() => new SceneRegistry()
-        .Add(IntroScene.Name, IntroScene.Build);
+        .Add(IntroScene.Name, IntroScene.Build)
+        .Add(GamePlayScene.Name, GamePlayScene.Build)
+        .Add(LoadingGamePlayScene.Name, LoadingGamePlayScene.Build);
 
     public static void AddResources(ResourceLibrary library)
     {
         Catalogues.CatalogueResources.AddTo(library);
+        library.AddTemplate(GamePlayScene.TipTemplateName, GamePlayScene.TipTemplate);
+        library.AddTemplate(GamePlayScene.ArrowTemplateName, GamePlayScene.ArrowTemplate);
     }
 
     /// <summary>A headless game of the real scenes, started as a new process would be (tests and --headless).</summary>
