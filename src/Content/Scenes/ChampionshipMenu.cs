@@ -94,7 +94,7 @@ public static class ChampionshipMenu
                 State("ChampionshipLeaderBoardIdle", Clip(3f)
                     .Rotate("Body/Rays", (0f, 0f), (3f, 30f))
                     .Rotate("Body/Trophy", (0f, 0f), (0.75f, -4f), (2.25f, 4f), (3f, 0f)), loop: true)),
-            Frame(1600, 960, -40, "CHAMPIONSHIP RESULTS",
+            Frame(1600, 960, -40, "RESULTS",
                 Obj("Rays", At(565, 130, 440, 440), Img(PictureBook.Get("end/rays"), new(1f, 1f, 1f, 0.6f))),
                 Obj("Trophy", At(565, 130, 200, 236), Img(PictureBook.Get("champ/trophy"))),
                 UiButton.Wide("ButtonHome", At(565, -250, 320, 120), "green", "HOME",
@@ -122,8 +122,8 @@ public static class ChampionshipMenu
 
     private static float StepTop(float pictureY) => (210 - pictureY) * PodiumScale;
 
-    /// <summary>A place on the podium: the chef's burger and side dishes on the step, the name with its medal above,
-    /// and what the place pays.</summary>
+    /// <summary>A place on the podium: the chef's burger and side dishes on the step, above them the place's medal
+    /// with what it pays, and the chef's name on top.</summary>
     private static SceneObject Place(int place, float x, float stepTop)
     {
         var empty = PictureBook.Get("ui/empty");
@@ -136,11 +136,11 @@ public static class ChampionshipMenu
                 Obj("DeliverySideFoodHolderPlace", Fill(),
                     Enumerable.Range(0, 4).Select(k =>
                         Obj("SideFood" + k, Anchor(0.5f, 0, SideDishX(k), SideDishY(k), SideDishSize, SideDishSize), Img(empty))))),
-            Obj("Medal", Anchor(0.5f, 0, -132, nameY, 52, 60), Img(PictureBook.Get($"champ/medal-{place}"))),
-            Obj("Name" + place, Anchor(0.5f, 0, 22, nameY, 250, 60), Label("", 44, UiStyle.Ink, outline: UiStyle.Cream)),
-            Obj("Reward", Anchor(0.5f, 0, 0, nameY - 48, 220, 44),
-                Obj("Coin", Anchor(0, 0.5f, 22, 0, 40, 40), Img(PictureBook.Get("menu/coin"))),
-                Obj("TextReward", FillInset(56, 0, 0, 0),
+            Obj("Name" + place, Anchor(0.5f, 0, 0, nameY, StepWidth, 60), Label("", 44, UiStyle.Ink, outline: UiStyle.Cream)),
+            Obj("Reward", Anchor(0.5f, 0, 0, nameY - 54, 240, 60),
+                Obj("Medal", Anchor(0, 0.5f, 26, 0, 52, 60), Img(PictureBook.Get($"champ/medal-{place}"))),
+                Obj("Coin", Anchor(0, 0.5f, 84, 0, 40, 40), Img(PictureBook.Get("menu/coin"))),
+                Obj("TextReward", Anchor(0, 0.5f, 170, 0, 120, 44),
                     Label("+" + LevelGenerator.ChampionshipReward(place), 36, UiStyle.Ink, TextAlignment.Left, bold: true))));
     }
 
