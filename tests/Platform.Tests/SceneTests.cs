@@ -357,4 +357,20 @@ public sealed class SceneTests
         var found = PictureCollector.Collect(new[] { root });
         Assert.Equal(p.OrderBy(x => x.Name), found.OrderBy(x => x.Name));
     }
+
+    [Theory]
+    [InlineData(".", "C")]
+    [InlineData("..", "B")]
+    [InlineData("../..", "A")]
+    [InlineData("../../", "A")]
+    [InlineData("./D", "D")]
+    [InlineData("../../E/F", "F")]
+    [InlineData("../../..", null)]
+    [InlineData("B/C/D", "D")]
+    public void Scene_data_paths_resolve_relative_to_their_object_or_globally(string path, string? expected)
+    {
+        var a = Obj("A", Obj("B", Obj("C", Obj("D"))), Obj("E", Obj("F")));
+        var c = a.FindChild("B/C")!;
+        Assert.Equal(expected, c.Resolve(path, new[] { a })?.name);
+    }
 }

@@ -80,19 +80,18 @@ public sealed partial class SceneObject
     /// <summary>Keeps the object's root alive across scene loads.</summary>
     public static void KeepAlive(SceneObject o) => (o.Engine ?? Engine.Current).KeepAlive(o);
 
-    /// <summary>Resolves a scene-data path relative to this object ("." itself, "./a", ".." its parent, "../b") or globally.</summary>
+    /// <summary>Resolves a scene-data path relative to this object ("." itself, "./a", "..", "../b", "../../c") or globally.</summary>
     public SceneObject? Resolve(string path, IEnumerable<SceneObject> roots)
     {
-        if (path == ".") return this;
-        if (path == "..") return parent;
-        if (path.StartsWith("./", StringComparison.Ordinal)) return FindChild(path[2..]);
-        if (path.StartsWith("../", StringComparison.Ordinal))
+        if (path != "." && path != ".." && !path.StartsWith("./", StringComparison.Ordinal) && !path.StartsWith("../", StringComparison.Ordinal))
+            return Find(roots, path);
+        SceneObject? cur = this;
+        foreach (var part in path.Split('/'))
         {
-            var p = this;
-            var rest = path;
-            while (rest.StartsWith("../", StringComparison.Ordinal)) { p = p?.parent; rest = rest[3..]; }
-            return rest.Length == 0 ? p : p?.FindChild(rest);
+            if (cur == null) return null;
+            if (part.Length == 0 || part == ".") continue;
+            cur = part == ".." ? cur.parent : cur.FindChild(part);
         }
-        return Find(roots, path);
+        return cur;
     }
 }
