@@ -92,8 +92,8 @@ public static class ChampionshipMenu
                 State("ChampionshipLeaderBoardHidden", Folded()),
                 State("ChampionshipLeaderBoardArriving", PodiumArrival(), next: "ChampionshipLeaderBoardIdle"),
                 State("ChampionshipLeaderBoardIdle", Clip(3f)
-                    .Rotate("Body/Rays", (0f, 0f), (3f, 30f))
-                    .Rotate("Body/Trophy", (0f, 0f), (0.75f, -4f), (2.25f, 4f), (3f, 0f)), loop: true)),
+                    .Rotate("Body/ContentHolder/Rays", (0f, 0f), (3f, 30f))
+                    .Rotate("Body/ContentHolder/Trophy", (0f, 0f), (0.75f, -4f), (2.25f, 4f), (3f, 0f)), loop: true)),
             Frame(1600, 960, -40, "RESULTS",
                 Obj("Rays", At(565, 130, 440, 440), Img(PictureBook.Get("end/rays"), new(1f, 1f, 1f, 0.6f))),
                 Obj("Trophy", At(565, 130, 200, 236), Img(PictureBook.Get("champ/trophy"))),
@@ -108,14 +108,14 @@ public static class ChampionshipMenu
     /// <summary>The board unfolds, then the places rise one by one, third to first.</summary>
     private static AnimClip PodiumArrival()
     {
-        var clip = Arrival().Alpha("Body/Rays", (0f, 0f), (0.45f, 0f), (1.2f, 0.6f));
-        string Holder(int place) => "Body/Podium/" + LevelGenerator.PlaceHolderNames[place - 1];
+        var clip = Arrival().Alpha("Body/ContentHolder/Rays", (0f, 0f), (0.45f, 0f), (1.2f, 0.6f));
+        string Holder(int place) => "Body/ContentHolder/Podium/" + LevelGenerator.PlaceHolderNames[place - 1];
         for (int place = 3; place >= 1; place--)
         {
             float t = 0.35f + (3 - place) * 0.25f;
             clip.ScalePop(Holder(place), (0f, 0f), (t, 0f), (t + 0.4f, 1f));
         }
-        return clip.ScalePop("Body/Trophy", (0f, 0f), (1.05f, 0f), (1.5f, 1f));
+        return clip.ScalePop("Body/ContentHolder/Trophy", (0f, 0f), (1.05f, 0f), (1.5f, 1f));
     }
 
     private static float StepX(float pictureX) => (pictureX - 450) * PodiumScale;
