@@ -59,7 +59,7 @@ public static partial class GamePlayScene
 
     /// <summary>The badge that pops up over the tray: right or wrong.</summary>
     private static SceneObject Badge() =>
-        Obj("CorrectHolder", At(-430, 170, 220, 220),
+        Obj("CorrectHolder", At(-520, 140, 220, 220),
             Obj("Rays", At(0, 0, 260, 260), Inactive, Img(P("end/rays"), Color.white.WithAlpha(0.7f))),
             Obj("Badge", At(0, 0, 160, 160), Inactive, Img(P("ui/correct"))),
             Anim(State("CorrectArrival", Clip(1.0f)

@@ -28,7 +28,7 @@ public static partial class GamePlayScene
     /// <summary>The counter across the room; tips lie on it to the right of the tray.</summary>
     private static SceneObject Counter() =>
         Obj("RestorantHolder", Fill(), Img(W(1, "restaurant")),
-            Obj("Tips", At(190, -40, 220, 120)));
+            Obj("Tips", At(190, -62, 220, 120)));
 
     private static SceneObject Table() =>
         Obj("TableGroup", Fill(),
