@@ -13,6 +13,7 @@ public sealed partial class Timer
     /// <summary>Takes the time passed since the stored pair was written off the cool-down, then locks or unlocks.</summary>
     protected override void SceneStarted()
     {
+        running = this;
         if (!Prefs.HasKey("ChefTimer"))
         {
             // Never played: nothing to wait for, and nothing for the quit sequence to store as a cool-down.

@@ -8,7 +8,7 @@ namespace Zvz.Game.Menus;
 /// <remarks>
 /// The time left lives in <see cref="counterTime"/> for the whole run, and in the store as the pair "ChefTimer"
 /// (seconds left) and "VremeQuit" (when those seconds were left); the time between is taken off when the menu
-/// starts. Split by concern: the start and the stored pair, the count-down and its text.
+/// starts. Split by concern: the start and the stored pair, the count-down and its text, the time left in any scene.
 /// </remarks>
 public sealed partial class Timer : Component
 {
@@ -33,7 +33,11 @@ public sealed partial class Timer : Component
     private string previousDateTimeString = "";
     private string currentDateTimeString = "";
 
-    internal static void ResetStatics() => counterTime = CoolDownSeconds;
+    internal static void ResetStatics()
+    {
+        counterTime = CoolDownSeconds;
+        running = null;
+    }
 
 #pragma warning disable CA2255 // registering at module load means no class with state can be left out of a reset
     [System.Runtime.CompilerServices.ModuleInitializer]

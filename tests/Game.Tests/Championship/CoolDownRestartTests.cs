@@ -167,4 +167,32 @@ public sealed class CoolDownRestartTests
             Assert.Single(second.Log.Entries, e => e.Text.StartsWith(Timer.UnreadableTimeLog, StringComparison.Ordinal));
         }
     }
+
+    [Fact]
+    public void The_time_left_now_is_the_menus_count_while_it_runs_and_the_aged_stored_pair_elsewhere()
+    {
+        using var game = Booted(Judged.AddMinutes(30));
+        StoreContest(game, Judged);
+        game.Load("CoolDownMenu");
+        game.Step();
+        game.Run(10);
+        Assert.Equal(5390f, Timer.CoolDownLeftNow());
+
+        game.Load("Elsewhere");
+        game.Step();
+        game.Clock.Now = Judged.AddMinutes(40);
+
+        Assert.Equal(5390f, Timer.counterTime);
+        Assert.Equal(4800f, Timer.CoolDownLeftNow());
+        game.Clock.Now = Judged.AddHours(3);
+        Assert.Equal(0f, Timer.CoolDownLeftNow());
+    }
+
+    [Fact]
+    public void Before_any_contest_no_time_is_left_whatever_the_run_started_with()
+    {
+        using var game = Booted(Start);
+        Assert.Equal(7200f, Timer.counterTime);
+        Assert.Equal(0f, Timer.CoolDownLeftNow());
+    }
 }
