@@ -21,4 +21,6 @@ public sealed record LaunchOptions
     public Zvz.Content.Pictures.Restaurant.ColourVision Vision { get; init; }
     /// <summary>A fixed local date and time for the whole run (the clock then moves on from there).</summary>
     public DateTime? Now { get; init; }
+    /// <summary>Save the store this many times in a loop and exit (crash tests of the saved progress).</summary>
+    public int? SaveStress { get; init; }
 }

@@ -24,10 +24,12 @@ public static class Program
         var artFilter = new Option<string?>("--art-filter") { Description = "with --art-sheet: only the pictures whose names start with this, e.g. w1/ingredient" };
         var vision = new Option<string>("--vision") { Description = "with --art-sheet: show the sheet as seen with normal, deuteranopia or protanopia colour vision", DefaultValueFactory = _ => "normal" };
         var now = new Option<string?>("--now") { Description = "local date and time to start from, e.g. 2026-03-15T10:00 (for trying the daily reward)" };
+        var saveStress = new Option<int?>("--save-stress") { Description = "save the store N times in a loop, printing \"saved N\" after each (crash tests)", Hidden = true };
 
         var root = new RootCommand("Zudo Vorivo Zazo: run a burger restaurant.")
         {
             size, fullscreen, dataDir, seed, mute, scene, dump, headless, seconds, shot, after, art, artFilter, vision, now,
+            saveStress,
         };
         root.SetAction(parse =>
         {
@@ -68,6 +70,7 @@ public static class Program
                 ArtFilter = parse.GetValue(artFilter),
                 Vision = seenWith,
                 Now = start,
+                SaveStress = parse.GetValue(saveStress),
             };
             return Run(options);
         });
@@ -78,6 +81,7 @@ public static class Program
     {
         try
         {
+            if (o.SaveStress is { } generations) return SaveStress.Run(o.DataDirectory, generations);
             if (o.ArtSheet != null) return ArtSheet.Write(Path.GetFullPath(o.ArtSheet), o.ArtFilter, o.Vision);
             if (o.DumpScene != null) return SceneDump.Print(o.DumpScene, Console.Out);
             if (o.Headless) return HeadlessRun.Run(o);
