@@ -16,7 +16,7 @@ public sealed partial class Timer
         if (running is { IsDestroyed: false }) return Math.Max(0, counterTime);
         if (!Prefs.HasKey("ChefTimer")) return 0;
         if (SecondsBetween(Prefs.GetString("VremeQuit"), LocalTime.Format(LocalTime.Now)) is not { } elapsed) return 0;
-        return Math.Max(0, Prefs.GetFloat("ChefTimer") - (float)elapsed);
+        return Math.Max(0, StoredSecondsLeft() - (float)elapsed);
     }
 
     protected override void Destroyed()

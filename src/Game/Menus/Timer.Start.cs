@@ -25,7 +25,7 @@ public sealed partial class Timer
 
         previousDateTimeString = Prefs.GetString("VremeQuit");
         currentDateTimeString = LocalTime.Format(LocalTime.Now);
-        counterTime = Prefs.GetFloat("ChefTimer");
+        counterTime = StoredSecondsLeft();
 
         if (SecondsBetween(previousDateTimeString, currentDateTimeString) is not { } elapsed)
         {
@@ -54,6 +54,10 @@ public sealed partial class Timer
             UnlockWithReferences();
         }
     }
+
+    /// <summary>The stored seconds left, kept within one cool-down: a damaged store never locks the championship for
+    /// longer than a contest does.</summary>
+    private static float StoredSecondsLeft() => Math.Clamp(Prefs.GetFloat("ChefTimer"), 0, CoolDownSeconds);
 
     /// <summary>Whole seconds from one stored date-time text to another, read with the current culture; none when
     /// either text cannot be read. A clock set back counts as no time passed, so the wait never grows.</summary>

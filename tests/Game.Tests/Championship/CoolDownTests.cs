@@ -168,6 +168,20 @@ public sealed class CoolDownTests
         Assert.Equal(shownAfter, ClockLabel(game));
     }
 
+    [Theory]
+    [InlineData(1e9f, "02:00:00", true)]
+    [InlineData(-500f, SceneClockText, false)]
+    public void A_damaged_stored_wait_is_kept_within_one_cool_down(float stored, string shown, bool locked)
+    {
+        using var game = Booted(Judged);
+        StoreContest(game, Judged, secondsLeft: stored);
+        game.Load("CoolDownMenu");
+        game.Step();
+
+        Assert.Equal(shown, ClockLabel(game));
+        Assert.Equal(locked, Locked(game));
+    }
+
     [Fact]
     public void A_clock_set_back_counts_as_no_time_passed()
     {
