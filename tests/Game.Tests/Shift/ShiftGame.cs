@@ -99,3 +99,22 @@ internal static class ShiftGame
 
     public static SceneObject[] Children(this HeadlessGame game, string path) => game.Object(path).children.ToArray();
 }
+
+/// <summary>Puts a known order on the counter in place of the drawn one, for the serving rules' examples.</summary>
+internal static class KnownOrder
+{
+    public static void Set(LevelGenerator g, int[] burger, int[] sideFoods)
+    {
+        g.ingredientsList = burger.ToList();
+        g.numberOfIngredientsForMainMeal = burger.Length;
+        g.numberofMainMealOrders = burger.Length > 0 ? 1 : 0;
+        g.mainFoodFoodChecked = burger.Length == 0;
+        g.sideFoodOrders = sideFoods.ToList();
+        g.sideFoodOrdersBackUp = sideFoods.ToList();
+        g.numberOfSideFoodOrders = sideFoods.Length;
+        g.sideFoodChecked = sideFoods.Length == 0;
+        g.currentIndexOfIngredient = 0;
+        g.currentSideOrder = 0;
+        g.mealPrice = 0;
+    }
+}
