@@ -12,6 +12,8 @@ public static class GameContent
 
     public static SceneRegistry CreateScenes() => new SceneRegistry()
         .Add(IntroScene.Name, IntroScene.Build)
+        .Add(SplashScene.Name, SplashScene.Build)
+        .Add(MainScene.Name, MainScene.Build)
         .Add(GamePlayScene.Name, GamePlayScene.Build)
         .Add(LoadingGamePlayScene.Name, LoadingGamePlayScene.Build);
 
