@@ -205,12 +205,16 @@ internal static class Ingredients
         return p;
     }
 
+    /// <remarks>
+    /// A cool, dark leaf green rather than a yellow-green: to a red-green colour-blind eye a yellow-green leaf is the
+    /// same yellow as the cheese, while this one stays a darker grey-green with pale veins.
+    /// </remarks>
     private static void Lettuce(SKCanvas c, WorldLook w, float line)
     {
         using (var back = Leaf(-106, 104, -13, 0, 0.8f))
-            Part(c, back, Hex(0x4C9A2E), line, w.Rim);
+            Part(c, back, Hex(0x18674A), line, w.Rim);
         using var front = Leaf(-113, 113, -6, 7, 0);
-        Part(c, front, Hex(0x8FD24E), line, w.Rim);
+        Part(c, front, Hex(0x28805E), line, w.Rim);
         c.Save();
         c.ClipPath(front, antialias: true);
         for (int i = 0; i < 10; i++)
@@ -219,7 +223,7 @@ internal static class Ingredients
             using var vein = new SKPath();
             vein.MoveTo(x, 15);
             vein.QuadTo(x + 3, 3, x + 10, -7);
-            Stroke(c, vein, Hex(0xD2F09A), 2.6f);
+            Stroke(c, vein, Hex(0xB4EBCF), 2.8f);
         }
         c.Restore();
     }
@@ -387,20 +391,24 @@ internal static class Ingredients
         }
     }
 
+    /// <remarks>
+    /// A light, juicy red with big pale seed pockets: a deep tomato red turns into the same dark olive as the pickles
+    /// for a red-green colour-blind eye (and nearly black for a protanope), a light one stays a light slice.
+    /// </remarks>
     private static void TomatoSlice(SKCanvas c, WorldLook w, float line)
     {
         using var face = Ellipse(0, -4, 41, 14);
-        Disc(c, face, 7, Hex(0xA51F18), Hex(0xE6392B), line, w.Rim);
-        Oval(c, 0, -4, 30, 9.5f, 0, Hex(0xF25A40));
+        Disc(c, face, 7, Hex(0xC7303F), Hex(0xFF6360), line, w.Rim);
+        Oval(c, 0, -4, 31, 10, 0, Hex(0xFF8A7E));
         for (int k = 0; k < 4; k++)
         {
             float a = (45 + 90 * k) * MathF.PI / 180;
             float cx = 17 * MathF.Cos(a), cy = -4 + 5.2f * MathF.Sin(a);
-            Oval(c, cx, cy, 9, 3.6f, 0, Hex(0xFFA282));
-            Oval(c, cx - 2.5f, cy, 1.8f, 1.2f, 0, Hex(0xFFE48A));
-            Oval(c, cx + 2.5f, cy, 1.8f, 1.2f, 0, Hex(0xFFE48A));
+            Oval(c, cx, cy, 9.5f, 3.9f, 0, Hex(0xFFD6C8));
+            for (int j = -1; j <= 1; j++)
+                Oval(c, cx + j * 3.6f, cy + (j == 0 ? -0.6f : 0.5f), 1.6f, 1.1f, j * 20, Hex(0xF2C230));
         }
-        Oval(c, 0, -4, 3.5f, 1.6f, 0, Hex(0xFFB39A));
+        Oval(c, 0, -4, 4, 1.8f, 0, Hex(0xFFD6C8));
     }
 
     private static void OnionRing(SKCanvas c, WorldLook w, float line)
@@ -412,15 +420,27 @@ internal static class Ingredients
         Stroke(c, mid, Hex(0xB07AC4), 2.4f);
     }
 
+    /// <remarks>
+    /// A dark olive with a deeply crinkled, warty skin: darker than the tomato in every kind of colour vision, and
+    /// bumpy where the tomato is smooth.
+    /// </remarks>
     private static void PickleSlice(SKCanvas c, WorldLook w, float line, int i)
     {
-        using var face = Bumpy(0, -2, 23, 12, 11, 1.7f, i);
-        Disc(c, face, 5, Hex(0x4A6E1F), Hex(0x78A23A), line, w.Rim);
-        Oval(c, 0, -2, 15.5f, 7.5f, 0, Hex(0xB9D372));
+        using var face = Bumpy(0, -2, 23, 12, 11, 2.5f, i);
+        Disc(c, face, 5, Hex(0x3F5A1A), Hex(0x5E7A26), line, w.Rim);
+        // Warts just inside the crinkled rim, each a dark bump with a glint on top.
+        for (int k = 0; k < 11; k++)
+        {
+            float a = k * MathF.Tau / 11 + 0.15f + i * 0.4f;
+            float x = 19.2f * MathF.Cos(a), y = -2 + 9.4f * MathF.Sin(a);
+            Dot(c, x, y, 2f, Hex(0x2F4712));
+            Dot(c, x - 0.6f, y - 0.7f, 0.9f, Hex(0xC2D27E));
+        }
+        Oval(c, 0, -2, 14, 6.6f, 0, Hex(0x97A955));
         for (int k = 0; k < 6; k++)
         {
             float a = k * MathF.Tau / 6 + 0.3f;
-            Oval(c, 8 * MathF.Cos(a), -2 + 3.6f * MathF.Sin(a), 2, 1.3f, 0, Hex(0xF2F6D2));
+            Oval(c, 7.6f * MathF.Cos(a), -2 + 3.3f * MathF.Sin(a), 2, 1.3f, 0, Hex(0xE6EBC0));
         }
     }
 
@@ -477,9 +497,10 @@ internal static class Ingredients
     private static void JalapenoSlice(SKCanvas c, WorldLook w, float line)
     {
         using var face = Ellipse(0, -2, 17, 9.5f);
-        Disc(c, face, 4, Hex(0x1F6A1E), Hex(0x3AA436), line, w.Rim);
-        Oval(c, 0, -2, 11, 6, 0, Hex(0xD3EEA4));
-        Oval(c, 0, -2, 5.5f, 3, 0, Hex(0x8CC75A));
+        // A cool deep green ring around pale flesh: lighter and greyer than the warty olive pickle beside it.
+        Disc(c, face, 4, Hex(0x17603A), Hex(0x1E8C55), line, w.Rim);
+        Oval(c, 0, -2, 11.5f, 6.3f, 0, Hex(0xE8F4CC));
+        Oval(c, 0, -2, 5.5f, 3, 0, Hex(0xA9D8A0));
         for (int k = 0; k < 5; k++)
         {
             float a = k * MathF.Tau / 5 + 0.5f;
