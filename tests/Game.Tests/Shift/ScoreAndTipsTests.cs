@@ -149,12 +149,10 @@ public sealed class ScoreAndTipsTests
     public void The_tip_master_collects_each_tip_by_itself_after_a_second()
     {
         using var game = ShiftGame.Load(level: 40, coins: 5000);
-        game.Run(1.5);
+        ShiftGame.ShowGoal(game);
         game.Click("PowerslHolder/PowerSlot2/PowerButton");
         Assert.True(LevelGenerator.tipsMasterPowerActive);
-        game.Click(ShiftGame.StartButton);
-        game.RunUntil(() => LevelGenerator.gameActive, 3);
-        game.Run(0.6);
+        ShiftGame.OpenShift(game);
         int amount = CharacterParser.ListOfCharacters[LevelGenerator.currentCharacter].maxTip;
         int scoreBefore = LevelGenerator.score;
         Serve(game, new[] { 1, 3, 2 });

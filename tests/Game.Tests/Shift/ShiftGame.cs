@@ -43,19 +43,23 @@ internal static class ShiftGame
         return game;
     }
 
+    /// <summary>Waits for the career's goal pop-up, passing the unlock news first when the level brings an item.</summary>
+    public static void ShowGoal(HeadlessGame game)
+    {
+        game.RunUntil(() => game.Object(GoalPopUp).activeSelf || game.Object("Canvas/PopUps/PopUpUnlocked").activeSelf, 3, "the first pop-up");
+        game.Run(0.5);
+        if (!game.Object("Canvas/PopUps/PopUpUnlocked").activeSelf) return;
+        game.Click("PopUpUnlocked/AnimationHolder/Body/ContentHolder/ButtonContinue");
+        game.RunUntil(() => game.Object(GoalPopUp).activeSelf, 3, "the goal pop-up");
+        game.Run(0.5);
+    }
+
     /// <summary>Closes the first pop-up the way a player does and runs the start sequence to its end.</summary>
     public static void OpenShift(HeadlessGame game)
     {
         if (GlobalVariables.GameplayMode == 1)
         {
-            game.RunUntil(() => game.Object(GoalPopUp).activeSelf || game.Object("Canvas/PopUps/PopUpUnlocked").activeSelf, 3, "the first pop-up");
-            game.Run(0.5);
-            if (game.Object("Canvas/PopUps/PopUpUnlocked").activeSelf)
-            {
-                game.Click("PopUpUnlocked/AnimationHolder/Body/ContentHolder/ButtonContinue");
-                game.RunUntil(() => game.Object(GoalPopUp).activeSelf, 3, "the goal pop-up");
-                game.Run(0.5);
-            }
+            if (!game.Object(GoalPopUp).activeSelf) ShowGoal(game);
             game.Click(StartButton);
         }
         else
