@@ -11,6 +11,8 @@ public sealed partial class LevelGenerator
     /// <summary>Brings the next customer's order: who comes, the burger, the side dishes.</summary>
     public void GenerateNewOrder()
     {
+        // A meal served in the last second would otherwise bring an order, and its buttons, after the time is up.
+        if (SceneObject.Find("LevelTimer")?.Get<LevelTimer>() is { TimeIsUp: true }) return;
         EnableInteraction();
         SceneObject.Require("Plate").Require<Animator>().Play("IgredientDeparting");
 

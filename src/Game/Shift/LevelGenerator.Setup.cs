@@ -292,8 +292,15 @@ public sealed partial class LevelGenerator
         imageUnlock.sprite = image;
     }
 
-    /// <summary>Bound to the control that closes the start pop-up.</summary>
-    public void StartGame() => StartRoutine(nameof(StartGameCoorutine));
+    private bool _startSequenceBegun;
+
+    /// <summary>Bound to the control that closes the start pop-up. A second press while the pop-up closes starts nothing.</summary>
+    public void StartGame()
+    {
+        if (_startSequenceBegun) return;
+        _startSequenceBegun = true;
+        StartRoutine(nameof(StartGameCoorutine));
+    }
 
     private IEnumerator<Wait> StartGameCoorutine()
     {

@@ -36,6 +36,9 @@ public sealed partial class LevelTimer : Component
     public bool isPause;
     public bool timeFrezzeActive;
 
+    /// <summary>The shift's time has run out; nothing brings another order or resumes the clock.</summary>
+    internal bool TimeIsUp { get; private set; }
+
     protected override void SceneStarted()
     {
         float length = counterTime;
@@ -107,6 +110,7 @@ public sealed partial class LevelTimer : Component
 
     private void TimeUp()
     {
+        TimeIsUp = true;
         TimeUpDisableInteraction();
         timerText.text = "00:00";
         LevelGenerator.gameActive = false;

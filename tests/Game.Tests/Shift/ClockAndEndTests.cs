@@ -71,6 +71,21 @@ public sealed class ClockAndEndTests
         Assert.False(LevelGenerator.gameActive);
     }
 
+    [Fact]
+    public void A_meal_served_in_the_last_second_brings_no_order_after_the_time_is_up()
+    {
+        using var game = ShiftGame.Career(level: 5);
+        var clock = game.Clock();
+        clock.counterTime = 2;
+        game.RunUntil(() => clock.counterTime == 1, 1.2);
+        game.Run(0.5);
+        game.ServeOrder();
+        game.Run(1.2);
+        Assert.Equal("00:00", game.Text("LevelTimer/TimerText"));
+        for (int n = 1; n <= 5; n++) Assert.False(game.Object(ShiftGame.IngredientButton(n)).Require<Button>().interactable);
+        Assert.Equal(LevelGenerator.score, LevelGenerator.mealEarningFinal + LevelGenerator.tipsEarningsFinal);
+    }
+
     [Theory]
     [InlineData(19, 99, 0)]
     [InlineData(19, 100, 1)]

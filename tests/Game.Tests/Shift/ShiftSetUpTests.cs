@@ -181,6 +181,21 @@ public sealed class ShiftSetUpTests
     }
 
     [Fact]
+    public void A_second_press_of_play_while_the_pop_up_closes_starts_nothing_more()
+    {
+        using var game = ShiftGame.Load(level: 5);
+        ShiftGame.ShowGoal(game);
+        game.Click(ShiftGame.StartButton);
+        var first = game.Generator().ingredientsList.ToArray();
+        game.Click(ShiftGame.StartButton);
+        Assert.Equal(first, game.Generator().ingredientsList);
+        game.Run(2.1);
+        float time = game.Clock().counterTime;
+        game.Run(3.05);
+        Assert.Equal(time - 3, game.Clock().counterTime);
+    }
+
+    [Fact]
     public void The_start_sequence_brings_the_order_the_customer_the_clocks_and_the_pause_button()
     {
         using var game = ShiftGame.Load(level: 5);
