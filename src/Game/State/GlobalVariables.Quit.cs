@@ -9,7 +9,9 @@ public sealed partial class GlobalVariables
     protected override void ApplicationQuitting()
     {
         Debug.Log("OnApplicationQuit".Colored(Colors.red));
-        Prefs.SetFloat("ChefTimer", Menus.Timer.counterTime);
+        // The cool-down left now, not the menu clock's last count: outside the main menu that clock stands still,
+        // and storing it would add the time spent in the restaurant to the wait.
+        Prefs.SetFloat("ChefTimer", Menus.Timer.CoolDownLeftNow());
         Prefs.SetString("VremeQuit", LocalTime.Format(LocalTime.Now));
         Prefs.Save();
     }
