@@ -23,4 +23,10 @@ public sealed record LaunchOptions
     public DateTime? Now { get; init; }
     /// <summary>Save the store this many times in a loop and exit (crash tests of the saved progress).</summary>
     public int? SaveStress { get; init; }
+    /// <summary>The shift a --scene GamePlay start plays: 0 championship, 1 career, 2 time attack.</summary>
+    public int? GameplayMode { get; init; }
+    /// <summary>The world as the game counts it: 1 first, 2 second, 0 third.</summary>
+    public int? World { get; init; }
+    /// <summary>The career level, 1 to 60.</summary>
+    public int? Level { get; init; }
 }

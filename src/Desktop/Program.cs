@@ -25,11 +25,14 @@ public static class Program
         var vision = new Option<string>("--vision") { Description = "with --art-sheet: show the sheet as seen with normal, deuteranopia or protanopia colour vision", DefaultValueFactory = _ => "normal" };
         var now = new Option<string?>("--now") { Description = "local date and time to start from, e.g. 2026-03-15T10:00 (for trying the daily reward)" };
         var saveStress = new Option<int?>("--save-stress") { Description = "save the store N times in a loop, printing \"saved N\" after each (crash tests)", Hidden = true };
+        var mode = new Option<string?>("--mode") { Description = "with --scene GamePlay: career, timeattack or championship" };
+        var world = new Option<int?>("--world") { Description = "with --scene GamePlay: the world, 1, 2 or 3" };
+        var level = new Option<int?>("--level") { Description = "with --scene GamePlay: the career level, 1 to 60" };
 
         var root = new RootCommand("Zudo Vorivo Zazo: run a burger restaurant.")
         {
             size, fullscreen, dataDir, seed, mute, scene, dump, headless, seconds, shot, after, art, artFilter, vision, now,
-            saveStress,
+            saveStress, mode, world, level,
         };
         root.SetAction(parse =>
         {
@@ -53,6 +56,26 @@ public static class Program
                 Console.Error.WriteLine("--vision must be normal, deuteranopia or protanopia");
                 return 2;
             }
+            int? gameplayMode = null;
+            if (parse.GetValue(mode) is { } modeName)
+            {
+                gameplayMode = modeName.ToLowerInvariant() switch { "career" => 1, "timeattack" => 2, "championship" => 0, _ => -1 };
+                if (gameplayMode < 0)
+                {
+                    Console.Error.WriteLine("--mode must be career, timeattack or championship");
+                    return 2;
+                }
+            }
+            if (parse.GetValue(world) is { } w0 and (< 1 or > 3))
+            {
+                Console.Error.WriteLine($"--world must be 1, 2 or 3, not {w0}");
+                return 2;
+            }
+            if (parse.GetValue(level) is { } l0 and (< 1 or > 60))
+            {
+                Console.Error.WriteLine($"--level must be 1 to 60, not {l0}");
+                return 2;
+            }
             var options = new LaunchOptions
             {
                 Width = w, Height = h,
@@ -71,7 +94,12 @@ public static class Program
                 Vision = seenWith,
                 Now = start,
                 SaveStress = parse.GetValue(saveStress),
+                GameplayMode = gameplayMode,
+                // The game counts the third world as 0.
+                World = parse.GetValue(world) is { } chosen ? chosen % 3 : null,
+                Level = parse.GetValue(level),
             };
+            HeadlessRun.Shift = options;
             return Run(options);
         });
         return root.Parse(args).Invoke();
