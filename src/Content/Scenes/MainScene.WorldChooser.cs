@@ -153,7 +153,7 @@ public static partial class MainScene
 
     /// <summary>The cool-down overlay over the championship's button, with the time left.</summary>
     private static SceneObject CoolDownOverlay() =>
-        Obj("Available", At(ModeX(0), 0, 270, 170), Img(P("popup/dim"), Color.white.WithAlpha(0.8f), clickTarget: true),
+        Obj("Available", At(ModeX(0), 0, 270, 170), Img(P("mode/button"), new Color(0.16f, 0.12f, 0.14f, 0.82f), clickTarget: true),
             Obj("Timer", At(-40, 30, 90, 90), Img(P("champ/timer"))),
             Obj("Padlock", At(40, 30, 56, 72), Img(P("icon/lock"))),
             Obj("TimerText", Anchor(0.5f, 0f, 0, 36, 250, 52), Label("02:00:00", 40, Color.white, outline: UiStyle.Ink)));
