@@ -60,7 +60,7 @@ public static partial class GamePlayScene
                     Obj("HeadTop", At(NeckPivot.X, NeckPivot.Y, 10, 10),
                         FigureImage("upAccessory", NeckPivot),
                         Obj("HeadBG", At(0, 118, 300, 320),
-                            Obj("ParticlesHolder", At(0, 0, 300, 320),
+                            Obj("ParticlesHolder", At(0, 0, 300, 320), Inactive,
                                 Steam("SmokeParticleRight", 118, 1),
                                 Steam("SmokeParticleLeft", -118, -1)))))));
 
@@ -90,7 +90,7 @@ public static partial class GamePlayScene
 
     /// <summary>A puff of the angry customer's steam beside the head, off until the customer is mad.</summary>
     private static SceneObject Steam(string name, float x, float side) =>
-        Obj(name, At(x, 40, 90, 90), Inactive,
+        Obj(name, At(x, 40, 90, 90),
             Obj("Puff", At(0, 0, 90, 90), Img(SteamPicture)),
             Anim("SteamRise", State("SteamRise", Clip()
                 .Move("Puff", (0f, 0f, 0f), (0.9f, side * 26f, 110f))
@@ -148,8 +148,14 @@ public static partial class GamePlayScene
         Show(ArmR + "/handRight", !happy);
         Show(ArmL + "/handLeft2", happy);
         Show(ArmR + "/handRight2", happy);
-        Show(HeadTop + "/HeadBG/ParticlesHolder/SmokeParticleRight", mad);
-        Show(HeadTop + "/HeadBG/ParticlesHolder/SmokeParticleLeft", mad);
+        // The mood shows the steam as a whole; the puffs themselves are the shift's to hold during a pause. A calm
+        // mood makes them ready again for the next angry customer.
+        Show(HeadTop + "/HeadBG/ParticlesHolder", mad);
+        if (!mad)
+        {
+            Show(HeadTop + "/HeadBG/ParticlesHolder/SmokeParticleRight", true);
+            Show(HeadTop + "/HeadBG/ParticlesHolder/SmokeParticleLeft", true);
+        }
         var face = mad ? MadTint : Color.white;
         foreach (var path in new[] { Head + "/head", Body + "/neck", Head + "/nose" }) clip.Tint(path, (0f, face));
         // Eye balls look at the player unless nervous (the fidget moves them itself).

@@ -51,8 +51,8 @@ public static partial class GamePlayScene
                         Filled(P("ui/clock-ring"), FillMethod.Radial360, 1f, origin: 2, color: ShiftGreen),
                         Comp<LevelTimer>(t => t.counterTime = ShiftSeconds),
                         Obj("TimerText", At(0, -4, 150, 64), Label("02:00", 44, UiStyle.Ink))),
-                    Obj("SmokeHolder", At(0, 120, 100, 100),
-                        Obj("SmokeParticleMidle", At(0, 0, 100, 100), Inactive,
+                    Obj("SmokeHolder", At(0, 120, 100, 100), Inactive,
+                        Obj("SmokeParticleMidle", At(0, 0, 100, 100),
                             Obj("Puff", At(0, 0, 80, 80), Img(SteamPicture)),
                             Anim("SmokeRise", State("SmokeRise", Clip(1.1f)
                                 .Move("Puff", (0f, 0f, 0f), (1.1f, 10f, 90f))
@@ -64,7 +64,8 @@ public static partial class GamePlayScene
     private static Animator ClockAnimation()
     {
         const string dial = "AnimationHolder";
-        var lastTen = Clip(10.1f).Active(dial + "/SmokeHolder/SmokeParticleMidle", (0f, true));
+        // The clip shows the smoke's holder; the end of the shift puts the smoke itself out.
+        var lastTen = Clip(10.1f).Active(dial + "/SmokeHolder", (0f, true));
         var throb = new List<AnimKey>();
         for (int s = 0; s < 10; s++)
             throb.AddRange(new[] { ScaleKey(s, 1f, Ease.BackOut), ScaleKey(s + 0.2f, 1.12f), ScaleKey(s + 0.6f, 1f) });
@@ -73,7 +74,8 @@ public static partial class GamePlayScene
         lastTen.Event(10.1f, nameof(AnimEvents.TimeUpDisableInteraction));
         return Anim(
             State("ClockIdle", Clip(1f)
-                .Active(dial + "/SmokeHolder/SmokeParticleMidle", (0f, false))
+                .Active(dial + "/SmokeHolder", (0f, false))
+                .Active(dial + "/SmokeHolder/SmokeParticleMidle", (0f, true))
                 .Scale(dial, (0f, 1f))
                 .Tint(dial + "/LevelTimer/TimerText", (0f, UiStyle.Ink))
                 .Rotate(dial, (0f, 0f), (0.5f, 2f), (1f, 0f)), loop: true),

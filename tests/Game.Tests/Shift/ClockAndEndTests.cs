@@ -47,7 +47,7 @@ public sealed class ClockAndEndTests
         using var game = ShiftGame.Career(level: 5);
         TickFrom(game, 11);
         Assert.Equal("ClockLastTenSecondsAndEnd", ClockAnimator(game).CurrentStateName);
-        Assert.True(game.Object("ClockHolder/AnimationHolder/SmokeHolder/SmokeParticleMidle").activeSelf);
+        Assert.True(game.Shows("ClockHolder/AnimationHolder/SmokeHolder/SmokeParticleMidle"));
         game.Run(2.5);
         Assert.Equal(8, game.Clock().counterTime);
         Assert.True(ClockAnimator(game).StateTime > 2.4f, "the last-ten-seconds animation started again");
@@ -65,6 +65,9 @@ public sealed class ClockAndEndTests
         Assert.False(game.Object("Canvas/PopUps/LoseMenu").activeSelf);
         game.Run(0.55);
         Assert.True(game.Object("Canvas/PopUps/LoseMenu").activeSelf);
+        // The clock's smoke of its last seconds is out behind the end screen.
+        game.Run(0.5);
+        Assert.False(game.Shows("ClockHolder/AnimationHolder/SmokeHolder/SmokeParticleMidle"));
         Assert.Equal(0, MenuManager.popupType);
         // Nothing resumes a finished shift.
         game.Clock().SetGameActive();

@@ -116,6 +116,30 @@ public sealed class PatienceTests
     }
 
     [Fact]
+    public void An_angry_customer_fumes_except_while_the_shift_is_paused()
+    {
+        using var game = ShiftGame.Career(level: 12);
+        var patience = game.Patience();
+        const string steam = "HeadBG/ParticlesHolder/SmokeParticleRight";
+        Assert.False(game.Shows(steam));
+        game.RunUntil(() => patience.counterTime == 3, 12);
+        game.Step();
+        Assert.True(game.Shows(steam));
+        Assert.True(game.Shows("HeadBG/ParticlesHolder/SmokeParticleLeft"));
+        game.Click("ButtonPause");
+        game.Run(0.5);
+        Assert.False(game.Shows(steam));
+        game.Click("PopUpPause/AnimationHolder/Body/ContentHolder/ButtonResume");
+        game.Run(0.3);
+        Assert.False(game.Shows(steam));
+        game.Run(0.3);
+        Assert.True(game.Shows(steam));
+        // The next customer starts calm.
+        game.RunUntil(() => game.Object("CharacterHolder/AnimationHolder").Require<Animator>().CurrentStateName == "CharacterIdle", 6);
+        Assert.False(game.Shows(steam));
+    }
+
+    [Fact]
     public void A_short_pause_leaves_a_single_count_running()
     {
         using var game = ShiftGame.Career(level: 12);
