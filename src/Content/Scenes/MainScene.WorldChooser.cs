@@ -59,9 +59,11 @@ public static partial class MainScene
             w == 1 ? null : Lock(WorldStarsNeeded[w - 1]));
     }
 
-    /// <summary>The lock over a closed world, with the stars it needs; it shakes when the player tries to enter.</summary>
+    /// <summary>The lock over a closed world, with the stars it needs; it shakes when the player tries to enter or taps it.</summary>
     private static SceneObject Lock(int starsNeeded) =>
         Obj("Locked", Fill(), Img(P("world/lock-overlay"), clickTarget: true),
+            // A tap on the lock itself answers the way play does on a closed world.
+            Btn(Call("SoundManager", nameof(Zvz.Game.Sound.SoundManager.Play_LockedItem)), Call(".", nameof(Animator.Play), "LockedWorldClick")),
             Obj("Need", Anchor(0.5f, 0f, 0, 200, 400, 100), Img(P("level/scroll-bg")),
                 Obj("Text", FillInset(30, 8, 110, 8), Label("NEED " + starsNeeded.ToString(CultureInfo.InvariantCulture), 48, UiStyle.Ink)),
                 Obj("Icon", Anchor(1f, 0.5f, -70, 2, 76, 76), Img(P("menu/star")))),

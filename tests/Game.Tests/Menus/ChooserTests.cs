@@ -240,6 +240,21 @@ public class ChooserTests
     }
 
     [Fact]
+    public void Tapping_a_closed_worlds_lock_shakes_it_with_the_locked_sound()
+    {
+        using var h = MainSceneHarness.InMainMenu(s => ReturningPlayer(s));
+        h.OpenWorldChooser();
+        var sound = Zvz.Game.Sound.SoundManager.Instance!.LockedItem!;
+        Assert.False(sound.isPlaying);
+
+        h.Game.Click($"{Worlds}/World2/Locked");
+
+        Assert.Equal("LockedWorldClick", h.State("World2/Locked"));
+        Assert.True(sound.isPlaying);
+        Assert.False(h.Game.Object("Canvas/Menus/LevelChooserMenu").activeSelf);
+    }
+
+    [Fact]
     public void The_mode_buttons_swap_their_looks_and_set_the_mode()
     {
         using var h = MainSceneHarness.InMainMenu(s => ReturningPlayer(s));
