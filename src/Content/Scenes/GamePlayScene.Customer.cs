@@ -91,7 +91,7 @@ public static partial class GamePlayScene
     /// <summary>A puff of the angry customer's steam beside the head, off until the customer is mad.</summary>
     private static SceneObject Steam(string name, float x, float side) =>
         Obj(name, At(x, 40, 90, 90),
-            Obj("Puff", At(0, 0, 90, 90), Img(SteamPicture)),
+            Obj("Puff", At(0, 0, 90, 90), SteamImage()),
             Anim("SteamRise", State("SteamRise", Clip()
                 .Move("Puff", (0f, 0f, 0f), (0.9f, side * 26f, 110f))
                 .Scale("Puff", (0f, 0.4f), (0.9f, 1.25f))

@@ -53,7 +53,7 @@ public static partial class GamePlayScene
                         Obj("TimerText", At(0, -4, 150, 64), Label("02:00", 44, UiStyle.Ink))),
                     Obj("SmokeHolder", At(0, 120, 100, 100), Inactive,
                         Obj("SmokeParticleMidle", At(0, 0, 100, 100),
-                            Obj("Puff", At(0, 0, 80, 80), Img(SteamPicture)),
+                            Obj("Puff", At(0, 0, 80, 80), SteamImage()),
                             Anim("SmokeRise", State("SmokeRise", Clip(1.1f)
                                 .Move("Puff", (0f, 0f, 0f), (1.1f, 10f, 90f))
                                 .Scale("Puff", (0f, 0.5f), (1.1f, 1.3f))

@@ -68,7 +68,7 @@ public static partial class GamePlayScene
 
     /// <summary>The tutorial's note, shown while the shift waits for the first tip to be tapped.</summary>
     private static SceneObject TipsTutorial() =>
-        Obj("TipsTutorialHolder", At(190, 200, 560, 150), Scaled(0),
+        Obj("TipsTutorialHolder", At(580, -20, 500, 130), Scaled(0),
             Obj("Note", Fill(), Img(P("popup/cell"))),
             Obj("NoteText", FillInset(30, 20, 30, 50), Label("Tap the tip to collect it!", 40, UiStyle.Ink)),
             Anim(

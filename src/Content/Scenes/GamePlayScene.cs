@@ -77,7 +77,7 @@ public static partial class GamePlayScene
     private static Picture P(string name) => PictureBook.Get(name);
 
     /// <summary>The steam of an angry customer and of the clock's last seconds; drawn only once the picture book has it.</summary>
-    private static Picture? SteamPicture => PictureBook.Has("fx/steam") ? PictureBook.Get("fx/steam") : null;
+    private static Image? SteamImage() => PictureBook.Has("fx/steam") ? Img(PictureBook.Get("fx/steam")) : null;
 
     /// <summary>A world's picture: world 1, 2 or 3.</summary>
     private static Picture W(int world, string part) => P($"w{world}/{part}");
