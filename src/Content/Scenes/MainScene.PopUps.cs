@@ -123,15 +123,19 @@ public static partial class MainScene
                 Obj("Spinner", At(0, -330, 150, 150), Img(P("level/loading-spinner"))),
                 Obj("Text", At(0, -450, 700, 90), Label("LOADING...", 60, outline: UiStyle.Ink, outlineWidth: 4))));
 
+    /// <summary>An even turn a second, clockwise.</summary>
+    private static AnimKey[] Spin(float seconds) =>
+        [new AnimKey(0f, new(0, 0, 0, 0), Ease.Linear), new AnimKey(seconds, new(-360f * seconds, 0, 0, 0))];
+
     private static Animator LoadingAnimator()
     {
         var fall = Clip(1.1f)
             .Track("Curtain", AnimProperty.AnchoredPosition,
                 new AnimKey(0f, new(0, 1080, 0, 0), Ease.QuadIn), new AnimKey(0.45f, new(0, -30, 0, 0), Ease.QuadOut),
                 new AnimKey(0.6f, new(0, 0, 0, 0)))
-            .Rotate("Curtain/Spinner", (0f, 0f), (1.1f, -360f))
+            .Track("Curtain/Spinner", AnimProperty.Rotation, Spin(1.1f))
             .Event(1.0f, nameof(AnimEvents.LoadAdequateScene));
-        var spin = Clip(1f).Rotate("Curtain/Spinner", (0f, 0f), (1f, -360f));
+        var spin = Clip(1f).Track("Curtain/Spinner", AnimProperty.Rotation, Spin(1f));
         var lift = Clip(0.45f).Move("Curtain", (0f, 0f, 0f), (0.45f, 0f, 1080f));
         var player = Anim(
             State(PanelAnimation.Open, fall, next: "LoadingSpin"),
