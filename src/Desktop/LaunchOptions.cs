@@ -23,6 +23,10 @@ public sealed record LaunchOptions
     public DateTime? Now { get; init; }
     /// <summary>Save the store this many times in a loop and exit (crash tests of the saved progress).</summary>
     public int? SaveStress { get; init; }
+    /// <summary>Print the time from process start to the logo's first drawn frame, then quit.</summary>
+    public bool ExitAfterFirstFrame { get; init; }
+    /// <summary>Print how long the main menu took to load behind the splash, then quit.</summary>
+    public bool MeasureMenuLoad { get; init; }
     /// <summary>The shift a --scene GamePlay start plays: 0 championship, 1 career, 2 time attack.</summary>
     public int? GameplayMode { get; init; }
     /// <summary>The world as the game counts it: 1 first, 2 second, 0 third.</summary>

@@ -25,6 +25,8 @@ public static class Program
         var vision = new Option<string>("--vision") { Description = "with --art-sheet: show the sheet as seen with normal, deuteranopia or protanopia colour vision", DefaultValueFactory = _ => "normal" };
         var now = new Option<string?>("--now") { Description = "local date and time to start from, e.g. 2026-03-15T10:00 (for trying the daily reward)" };
         var saveStress = new Option<int?>("--save-stress") { Description = "save the store N times in a loop, printing \"saved N\" after each (crash tests)", Hidden = true };
+        var firstFrame = new Option<bool>("--exit-after-first-frame") { Description = "print the milliseconds from process start to the logo's first drawn frame, then quit" };
+        var menuLoad = new Option<bool>("--measure-menu-load") { Description = "print the milliseconds the main menu took to load behind the splash, then quit" };
         var mode = new Option<string?>("--mode") { Description = "with --scene GamePlay: career, timeattack or championship" };
         var world = new Option<int?>("--world") { Description = "with --scene GamePlay: the world, 1, 2 or 3" };
         var level = new Option<int?>("--level") { Description = "with --scene GamePlay: the career level, 1 to 60" };
@@ -32,7 +34,7 @@ public static class Program
         var root = new RootCommand("Zudo Vorivo Zazo: run a burger restaurant.")
         {
             size, fullscreen, dataDir, seed, mute, scene, dump, headless, seconds, shot, after, art, artFilter, vision, now,
-            saveStress, mode, world, level,
+            saveStress, firstFrame, menuLoad, mode, world, level,
         };
         root.SetAction(parse =>
         {
@@ -94,6 +96,8 @@ public static class Program
                 Vision = seenWith,
                 Now = start,
                 SaveStress = parse.GetValue(saveStress),
+                ExitAfterFirstFrame = parse.GetValue(firstFrame),
+                MeasureMenuLoad = parse.GetValue(menuLoad),
                 GameplayMode = gameplayMode,
                 // The game counts the third world as 0.
                 World = parse.GetValue(world) is { } chosen ? chosen % 3 : null,

@@ -21,6 +21,7 @@ public static class WindowRun
             return 3;
         }
         var log = ProgramLog.Open(o.DataDirectory);
+        _ = StartupWarmUp.Begin(log);
         ProcessState.ResetAll();
         using var window = new WindowBackend(new WindowOptions(o.Width, o.Height, o.Fullscreen, Mute: o.Mute), log);
         var resources = new Zvz.Platform.Scenes.ResourceLibrary();
@@ -39,11 +40,13 @@ public static class WindowRun
         });
         engine.Ads = new HouseAdService(engine, PictureBook.Get);
         window.Attach(engine);
+        var probe = StartupProbe.For(o, engine, window);
         HeadlessRun.Start(engine, o.Scene);
 
         string? shot = o.Screenshot == null ? null : Path.GetFullPath(o.Screenshot);
         while (!engine.HasQuit && window.RunFrame())
         {
+            if (probe?.AfterFrame() == true) break;
             if (shot != null && engine.Clock.UnscaledTime >= o.After)
             {
                 window.SaveScreenshot(shot);
