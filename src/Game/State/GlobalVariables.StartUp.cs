@@ -34,6 +34,7 @@ public sealed partial class GlobalVariables
 
         if (Prefs.HasKey("AllLevels")) ReadLevels();
         else InitializeLevels();
+        ReadShopPurchases();
 
         instance = this;
         gameObject.name = "GlobalVariables";

@@ -8,18 +8,20 @@ namespace Zvz.Tests.Game.State;
 public class QuitTests
 {
     [Fact]
-    public void Quitting_stores_the_cool_down_and_the_quit_time_and_saves()
+    public void Quitting_stores_the_cool_down_left_and_the_quit_time_and_saves()
     {
         var now = new DateTime(2026, 5, 2, 21, 47, 13);
         using var game = GameContent.NewHeadlessGame(new HeadlessOptions { LocalNow = now });
         game.Load("Intro");
         game.Step(2);
-        Zvz.Game.Menus.Timer.counterTime = 4321.5f;
+        // A cool-down stored 100 s ago with 4321.5 s to go, and no menu clock running: 4221.5 s are left.
+        game.Engine.Prefs.SetFloat("ChefTimer", 4321.5f);
+        game.Engine.Prefs.SetString("VremeQuit", LocalTimeText.Format(now.AddSeconds(-100)));
 
         game.Quit();
 
         var file = Read(game.DataDirectory);
-        Assert.Equal(4321.5f, Float(file, "ChefTimer"));
+        Assert.Equal(4221.5f, Float(file, "ChefTimer"), 1);
         string quitTime = Text(file, "VremeQuit");
         Assert.Equal(LocalTimeText.Format(now), quitTime);
         Assert.Equal(now, LocalTimeText.Parse(quitTime));
