@@ -36,6 +36,30 @@ public class StartUpTests
         Assert.True(game.Log.Contains("Ukupno ima zvezdica 0"));
     }
 
+    [Theory]
+    [InlineData(null, null, false, false)]
+    [InlineData("DoubleCoins", null, true, false)]
+    [InlineData(null, "No_Ads", false, true)]
+    [InlineData("DoubleCoins", "RemoveAds", true, true)]
+    public void A_restart_remembers_the_shops_lasting_purchases(string? doubleKey, string? adsKey, bool doubled, bool noAds)
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "zvz-shop-" + Guid.NewGuid().ToString("N"));
+        using (var first = GameContent.NewHeadlessGame(new HeadlessOptions { DataDirectory = dir }))
+        {
+            first.Load("Intro");
+            first.Step(2);
+            if (doubleKey != null) first.Engine.Prefs.SetInt(doubleKey, 1);
+            if (adsKey != null) first.Engine.Prefs.SetInt(adsKey, 1);
+            first.Quit();
+        }
+        using var second = GameContent.NewHeadlessGame(new HeadlessOptions { DataDirectory = dir });
+        second.Load("Intro");
+        second.Step(2);
+        Assert.Equal(doubled, GlobalVariables.doubleCoins);
+        Assert.Equal(noAds, GlobalVariables.removeAds);
+        Directory.Delete(dir, recursive: true);
+    }
+
     [Fact]
     public void The_instance_becomes_the_kept_alive_GlobalVariables_and_the_screen_stays_awake()
     {
