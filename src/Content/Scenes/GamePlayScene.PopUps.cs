@@ -67,8 +67,11 @@ public static partial class GamePlayScene
                 Anim("ItemShine", State("ItemShine", Clip(8f).Rotate("", (0f, 0f), (8f, 360f)), loop: true)),
                 Obj("Item", At(0, 0, 240, 240), Img(W(1, "unlock/1")))),
             PopUp.TextBlock("", anchorTop: 0.42f, anchorBottom: 0.2f),
+            // From the news to the goal. The menu manager's own step between the two (a short wait) is to replace
+            // these two bindings once it has one.
             UiButton.Wide("ButtonContinue", Anchor(0.5f, 0f, 0, 10, 400, 120, 0.5f, 0f), "green", "GREAT!",
-                Call("Canvas", "CloseUnlockedPopUpAndStartGoalPopUp")));
+                Call("Canvas", nameof(MenuManager.ClosePopUpMenu), ObjRef(PopUp.FromContent)),
+                Call("Canvas", nameof(MenuManager.ShowPopUpMenu), ObjRef("Canvas/PopUps/PopUpGoal"))));
 
     /// <summary>The message that opens the championship and time attack; closing it starts the shift.</summary>
     private static SceneObject PopUpMessage() =>
