@@ -1,4 +1,5 @@
 using Zvz.Content.Scenes.Parts;
+using Zvz.Game.Menus;
 using Zvz.Game.Shift;
 using Zvz.Platform.Animation;
 using Zvz.Platform.Core;
@@ -63,15 +64,16 @@ public static partial class GamePlayScene
 
     private static SceneObject ClockPowerUps() =>
         Obj("PowerUpsHolder", Fill(),
-            ClockPowerUp("StopTimeImage", "LockedStopTime", 655, "ui/power/freeze", "FREEZE", nameof(LevelTimer.TimeFreeze)),
-            ClockPowerUp("AddTimeImage", "LockedAddTime", 825, "ui/power/addtime", "+10 SEC", nameof(LevelTimer.AddTime)));
+            // The freeze leaves the header's coins to the menu manager's refresh; the extra seconds set them themselves.
+            ClockPowerUp("StopTimeImage", "LockedStopTime", 655, "ui/power/freeze", "FREEZE",
+                Call("LevelTimer", nameof(LevelTimer.TimeFreeze)), Call("Canvas", nameof(MenuManager.RefreshCoins))),
+            ClockPowerUp("AddTimeImage", "LockedAddTime", 825, "ui/power/addtime", "+10 SEC", Call("LevelTimer", nameof(LevelTimer.AddTime))));
 
-    private static SceneObject ClockPowerUp(string name, string lockName, float x, string picture, string caption, string method) =>
+    private static SceneObject ClockPowerUp(string name, string lockName, float x, string picture, string caption, params ClickBinding[] bindings) =>
         Obj(name, At(x, TableY + 40, 150, 150), Img(P(picture), LockedTint, clickTarget: true),
             Comp<Button>(b =>
             {
-                b.onClick.Add(Call("Canvas", "PlayPowerUpSound"));
-                b.onClick.Add(Call("LevelTimer", method));
+                b.onClick.AddRange(bindings);
                 b.interactable = false;
             }),
             Obj("Caption", At(0, 98, 220, 50), Label(caption, 34, Color.white, outline: UiStyle.Ink)),

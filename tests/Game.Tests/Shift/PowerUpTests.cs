@@ -76,6 +76,7 @@ public sealed class PowerUpTests
         var patience = game.Patience();
         game.Click("StopTimeImage");
         Assert.Equal(1500, GlobalVariables.coins);
+        Assert.Equal("1500", game.Text("CoinsText"));
         Assert.True(LevelGenerator.timeFreezeActive);
         Assert.Equal("IceArriving", game.Object("IceHolderBg").Require<Animator>().CurrentStateName);
         Assert.Equal("IceArriving", game.Object("IceHolderCustomerTimer").Require<Animator>().CurrentStateName);
