@@ -70,8 +70,7 @@ public static partial class GamePlayScene
             // From the news to the goal. The menu manager's own step between the two (a short wait) is to replace
             // these two bindings once it has one.
             UiButton.Wide("ButtonContinue", Anchor(0.5f, 0f, 0, 10, 400, 120, 0.5f, 0f), "green", "GREAT!",
-                Call("Canvas", nameof(MenuManager.ClosePopUpMenu), ObjRef(PopUp.FromContent)),
-                Call("Canvas", nameof(MenuManager.ShowPopUpMenu), ObjRef("Canvas/PopUps/PopUpGoal"))));
+                Call("Canvas", nameof(MenuManager.CloseUnlockedPopUpAndStartGoalPopUp))));
 
     /// <summary>The message that opens the championship and time attack; closing it starts the shift.</summary>
     private static SceneObject PopUpMessage() =>

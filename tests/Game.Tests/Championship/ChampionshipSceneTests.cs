@@ -147,7 +147,7 @@ public sealed class ChampionshipSceneTests
     }
 
     [Fact]
-    public void Leaving_the_game_from_the_leaderboard_keeps_the_two_hours_for_the_next_start()
+    public void Leaving_the_game_from_the_leaderboard_keeps_the_wait_counted_from_the_judging()
     {
         using var game = Contest();
         BuildBurger(game);
@@ -156,7 +156,8 @@ public sealed class ChampionshipSceneTests
 
         game.Quit();
 
-        Assert.Equal(7200f, game.Engine.Prefs.GetFloat("ChefTimer"));
+        // Two hours from the judging: a minute of them has passed in the restaurant.
+        Assert.Equal(7140f, game.Engine.Prefs.GetFloat("ChefTimer"), 1);
         Assert.Equal(LocalTime.Format(ShiftGame.Now.AddMinutes(1)), game.Engine.Prefs.GetString("VremeQuit"));
     }
 

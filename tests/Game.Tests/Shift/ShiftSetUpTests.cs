@@ -170,8 +170,12 @@ public sealed class ShiftSetUpTests
         Assert.True(game.Object("Canvas/PopUps/PopUpUnlocked").activeSelf);
         Assert.False(game.Object("Canvas/PopUps/PopUpGoal").activeSelf);
         game.Click("PopUpUnlocked/AnimationHolder/Body/ContentHolder/ButtonContinue");
-        game.Run(1.5);
+        game.Run(0.6); // the news closes first; the goal follows 0.75 s after the tap
+        Assert.False(game.Object("Canvas/PopUps/PopUpGoal").activeSelf);
+        game.Run(0.3);
         Assert.True(game.Object("Canvas/PopUps/PopUpGoal").activeSelf);
+        game.Run(1.5);
+        Assert.False(game.Object("Canvas/PopUps/PopUpUnlocked").activeSelf);
     }
 
     private static int LevelWithUnlock()
