@@ -76,8 +76,8 @@ public static partial class GamePlayScene
 
     private static Picture P(string name) => PictureBook.Get(name);
 
-    /// <summary>The steam of an angry customer and of the clock's last seconds; drawn only once the picture book has it.</summary>
-    private static Image? SteamImage() => PictureBook.Has("fx/steam") ? Img(PictureBook.Get("fx/steam")) : null;
+    /// <summary>A puff of the steam of an angry customer and of the clock's last seconds.</summary>
+    private static Image SteamImage() => Img(P("fx/steam"));
 
     /// <summary>A world's picture: world 1, 2 or 3.</summary>
     private static Picture W(int world, string part) => P($"w{world}/{part}");

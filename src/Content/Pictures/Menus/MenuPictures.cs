@@ -14,5 +14,6 @@ public static class MenuPictures
             .Concat(WorldChooser.All())
             .Concat(LevelChooser.All())
             .Concat(ShiftEnd.All())
-            .Concat(Championship.All());
+            .Concat(Championship.All())
+            .Concat(KeyCaps.All());
 }

@@ -23,5 +23,6 @@ public static class RestaurantPictures
         foreach (var p in Tips.Pictures()) yield return p;
         foreach (var p in Frost.Pictures()) yield return p;
         foreach (var p in PowerUpIcons.Pictures()) yield return p;
+        foreach (var p in Effects.Pictures()) yield return p;
     }
 }
