@@ -44,9 +44,11 @@ public static class WindowRun
         HeadlessRun.Start(engine, o.Scene);
 
         string? shot = o.Screenshot == null ? null : Path.GetFullPath(o.Screenshot);
+        var shots = new ScreenshotKey(o.DataDirectory, log);
         while (!engine.HasQuit && window.RunFrame())
         {
             if (probe?.AfterFrame() == true) break;
+            if (window.ScreenshotKeyPressed) shots.Take(window);
             if (shot != null && engine.Clock.UnscaledTime >= o.After)
             {
                 window.SaveScreenshot(shot);
@@ -55,6 +57,7 @@ public static class WindowRun
             }
         }
         engine.Quit();
+        shots.Finish();
         return 0;
     }
 }

@@ -38,7 +38,8 @@ public sealed class InputState
     public void PressKey(Key k)
     {
         if (_down.Add(k)) _pressed.Add(k);
-        if (k != Key.F11 && k != Key.Escape) KeyboardInUse = true;
+        // the window keys (fullscreen, screenshot) and the back key are not play on the keyboard
+        if (k != Key.F11 && k != Key.F9 && k != Key.Escape) KeyboardInUse = true;
     }
 
     public void ReleaseKey(Key k)

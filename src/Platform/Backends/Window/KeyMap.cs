@@ -29,6 +29,7 @@ internal static class KeyMap
         list.Add((Key.Up, [KeyboardKey.Up]));
         list.Add((Key.Down, [KeyboardKey.Down]));
         list.Add((Key.F11, [KeyboardKey.F11]));
+        list.Add((Key.F9, [KeyboardKey.F9]));
         return list.ToArray();
     }
 }

@@ -104,6 +104,10 @@ public sealed class WindowBackend : IDisposable
         engine.Screen.height = Raylib.GetRenderHeight();
     }
 
+    /// <summary>The screenshot key, F9, was pressed in the frame just run; the program decides where the picture goes.</summary>
+    /// <remarks>Not F12: raylib keeps F12 for a capture of its own into the working directory, which cannot be turned off.</remarks>
+    public bool ScreenshotKeyPressed { get; private set; }
+
     /// <summary>Whether the window covers the screen (borderless) right now.</summary>
     public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
@@ -122,6 +126,7 @@ public sealed class WindowBackend : IDisposable
             Raylib.ToggleBorderlessWindowed();
             box = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         }
+        ScreenshotKeyPressed = engine.Input.WasPressed(Key.F9);
         UpdateScreen(engine);
 
         _textures.UploadReady();
@@ -168,10 +173,29 @@ public sealed class WindowBackend : IDisposable
     /// <summary>Saves the last drawn frame, 1920 x 1080, as a PNG at an absolute path.</summary>
     public void SaveScreenshot(string absolutePath)
     {
+        absolutePath = PrepareScreenshotPath(absolutePath);
+        WriteScreenshot(Raylib.LoadImageFromTexture(_target.Texture), absolutePath);
+    }
+
+    /// <summary>Reads the last drawn frame back at once and writes the PNG on another thread: encoding takes a
+    /// quarter of a second, which the game should not stand still for.</summary>
+    public Task SaveScreenshotInBackground(string absolutePath)
+    {
+        absolutePath = PrepareScreenshotPath(absolutePath);
+        var image = Raylib.LoadImageFromTexture(_target.Texture);
+        return Task.Run(() => WriteScreenshot(image, absolutePath));
+    }
+
+    private static string PrepareScreenshotPath(string absolutePath)
+    {
         if (!Path.IsPathRooted(absolutePath)) absolutePath = Path.GetFullPath(absolutePath);
         var dir = Path.GetDirectoryName(absolutePath);
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        var image = Raylib.LoadImageFromTexture(_target.Texture);
+        return absolutePath;
+    }
+
+    private static void WriteScreenshot(Image image, string absolutePath)
+    {
         // render textures are stored bottom row first
         Raylib.ImageFlipVertical(ref image);
         // translucent drawing leaves the texture's alpha below one although the frame on screen is opaque
