@@ -4,6 +4,7 @@ using Zvz.Game.Menus;
 using Zvz.Game.Shift;
 using Zvz.Platform.Animation;
 using Zvz.Platform.Core;
+using Zvz.Platform.Input;
 using Zvz.Platform.Widgets;
 using static Zvz.Platform.Scenes.SceneBuild;
 
@@ -80,7 +81,7 @@ public static class ChampionshipMenu
                     Label("Watch a short video and the judges will taste your burger in their very best mood!",
                         UiStyle.BodyTextSize, UiStyle.Ink, bold: false)),
                 UiButton.Wide("ButtonWatchVideo", Anchor(0.5f, 0, -215, 70, 380, 120), "green", "WATCH",
-                    Call(Generator, nameof(LevelGenerator.WatchVideoReview))),
+                    Call(Generator, nameof(LevelGenerator.WatchVideoReview))).WithKey(Key.Enter),
                 UiButton.Wide("ButtonNoThanks", Anchor(0.5f, 0, 215, 70, 380, 120), "red", "NO, THANKS",
                     Call(Generator, nameof(LevelGenerator.CloseWatchVideoReview)))));
 
@@ -98,7 +99,7 @@ public static class ChampionshipMenu
                 Obj("Rays", At(565, 130, 440, 440), Img(PictureBook.Get("end/rays"), new(1f, 1f, 1f, 0.6f))),
                 Obj("Trophy", At(565, 130, 200, 236), Img(PictureBook.Get("champ/trophy"))),
                 UiButton.Wide("ButtonHome", At(565, -250, 320, 120), "green", "HOME",
-                    Call(Generator, nameof(LevelGenerator.StartLoadingSceneFromGameplay), "home")),
+                    Call(Generator, nameof(LevelGenerator.StartLoadingSceneFromGameplay), "home")).WithKey(Key.Enter),
                 Obj("Podium", At(-140, -180, PodiumWidth, PodiumHeight), Img(PictureBook.Get("champ/podium")),
                     // Drawn back to front: the lower steps' chefs first, the winner's over its neighbours.
                     Place(3, StepX(730), StepTop(236)),

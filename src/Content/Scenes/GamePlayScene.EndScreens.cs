@@ -3,6 +3,7 @@ using Zvz.Game.Menus;
 using Zvz.Platform.Animation;
 using Zvz.Platform.Core;
 using Zvz.Platform.Graphics;
+using Zvz.Platform.Input;
 using Zvz.Platform.Widgets;
 using static Zvz.Platform.Scenes.SceneBuild;
 
@@ -25,7 +26,7 @@ public static partial class GamePlayScene
                 Obj("ButtonRestartBG", At(0, ButtonRowY, 190, 190), Img(P("level/sparkle"), new Color(1, 0.9f, 0.5f, 0.55f)),
                     Anim("Glow", State("Glow", Clip(6f).Rotate("", (0f, 0f), (6f, 360f)), loop: true))),
                 UiButton.Round("ButtonRestart", At(0, ButtonRowY, 120, 120), "restart", Leave("restart")),
-                UiButton.Round("ButtonNext", At(ButtonSpacing, ButtonRowY, 120, 120), "next", Leave("next"))),
+                UiButton.Round("ButtonNext", At(ButtonSpacing, ButtonRowY, 120, 120), "next", Leave("next")).WithKey(Key.Enter)),
             Obj("SparklesMain", Fill(), Inactive,
                 Anim("Twinkle", State("Twinkle", Twinkle(), loop: true)),
                 SparklePlaces.Select((p, i) => Obj("Sparkle" + (i + 1), At(p.x, p.y, 120, 120), Img(P("level/sparkle"))))));
@@ -62,7 +63,7 @@ public static partial class GamePlayScene
             Earnings("IngredientsScoreLoseText", "TipsScoreLoseText", "GoalFinalLoseText"),
             Obj("ButtonsHolder", At(0, -300, 700, 140),
                 UiButton.Round("ButtonHome", At(-ButtonSpacing / 2, ButtonRowY, 120, 120), "home", Leave("home")),
-                UiButton.Round("ButtonRestart", At(ButtonSpacing / 2, ButtonRowY, 120, 120), "restart", Leave("restart"))));
+                UiButton.Round("ButtonRestart", At(ButtonSpacing / 2, ButtonRowY, 120, 120), "restart", Leave("restart")).WithKey(Key.Enter)));
 
     private static SceneObject TimeAttackEndMenu() =>
         EndScreen("TimeAttackEndMenu", "TimeAttackHolder", "end/win-banner", "TIME'S UP!", Anim(),
@@ -72,7 +73,7 @@ public static partial class GamePlayScene
                 Obj("TimeAttackFinalText", At(60, 0, 300, 130), Label("0", 100, Color.yellow, outline: UiStyle.Ink, outlineWidth: 6))),
             Obj("ButtonsHolder", At(0, -300, 700, 140),
                 UiButton.Round("ButtonHome", At(-ButtonSpacing / 2, ButtonRowY, 120, 120), "home", Leave("home")),
-                UiButton.Round("ButtonRestart", At(ButtonSpacing / 2, ButtonRowY, 120, 120), "restart", Leave("restart"))));
+                UiButton.Round("ButtonRestart", At(ButtonSpacing / 2, ButtonRowY, 120, 120), "restart", Leave("restart")).WithKey(Key.Enter)));
 
     /// <summary>An end screen: name / "Dim" + "AnimationHolder" / holder / "AnimationHolder" / the frame, banner and content.</summary>
     private static SceneObject EndScreen(string name, string holder, string banner, string title, Animator holderAnimation,

@@ -1,9 +1,11 @@
 using Zvz.Content.Scenes.Parts;
+using Zvz.Game.Display;
 using Zvz.Game.Menus;
 using Zvz.Game.Shift;
 using Zvz.Platform.Animation;
 using Zvz.Platform.Core;
 using Zvz.Platform.Graphics;
+using Zvz.Platform.Input;
 using Zvz.Platform.Widgets;
 using static Zvz.Platform.Scenes.SceneBuild;
 
@@ -92,6 +94,9 @@ public static partial class GamePlayScene
                 .ScalePop("+10", (0f, 0.4f), (0.3f, 1f))
                 .Alpha("+10", (0f, 1f), (0.7f, 1f), (1.1f, 0f)))));
 
+    /// <summary>Pauses a running shift, and on the pause pop-up resumes it; Escape does both through the back key.</summary>
+    public const Key PauseKey = Key.P;
+
     private static SceneObject PauseButton() =>
         Obj("ButtonPause", At(880, 478, 110, 110), Img(P("ui/button-pause"), clickTarget: true),
             Comp<Button>(b =>
@@ -101,7 +106,18 @@ public static partial class GamePlayScene
                 b.onClick.Add(Call("LevelTimer", nameof(LevelTimer.PauseGame)));
                 b.onClick.Add(Call("Canvas", nameof(MenuManager.ChangePopUpType), 2));
                 b.interactable = false;
-            }));
+            })).WithKey(PauseKey, CapCorner.BottomLeft);
+
+    /// <summary>The face at the bar's right end that tells the patience stage by its shape as well as by colour.</summary>
+    private static SceneObject PatienceFace() =>
+        Obj("PatienceMark", At(156, 0, 60, 60), Img(P("ui/patience-mark-calm")),
+            Comp<PatienceMark>(m =>
+            {
+                m.calm = P("ui/patience-mark-calm");
+                m.nervous = P("ui/patience-mark-nervous");
+                m.mad = P("ui/patience-mark-mad");
+            }),
+            Wire(find => find(".").Require<PatienceMark>().bar = find("../CustomerTimerBar").Require<Image>()));
 
     /// <summary>The customer's patience over the head: a bar that drains from green to red.</summary>
     private static SceneObject PatienceBar() =>
@@ -111,5 +127,6 @@ public static partial class GamePlayScene
             Obj("CustomerTimerBar", At(0, 0, 290, 34),
                 Filled(P("ui/patience-fill"), FillMethod.Horizontal, 1f, color: ShiftGreen),
                 Comp<CustomerTimer>(t => t.counterTime = PatienceSeconds)),
+            PatienceFace(),
             Obj("IceHolderCustomerTimer", At(0, 0, 330, 80), Img(P("ui/ice"), Color.white.WithAlpha(0)), IceAnimation("")));
 }

@@ -4,6 +4,7 @@ using Zvz.Game.Shift;
 using Zvz.Platform.Animation;
 using Zvz.Platform.Core;
 using Zvz.Platform.Graphics;
+using Zvz.Platform.Input;
 using Zvz.Platform.Widgets;
 using static Zvz.Platform.Scenes.SceneBuild;
 
@@ -23,21 +24,34 @@ public static partial class GamePlayScene
     /// <summary>Buttons go dim only a little while the next order comes, so the table does not flash.</summary>
     private static readonly Color WaitingTint = new(0.86f, 0.86f, 0.86f, 1f);
 
+    /// <summary>The keys of the table, laid out as the table is: the top row of slots on the keyboard's number row,
+    /// the bottom row on the letters under it, the side dishes' two columns carrying on to the right of the ingredients.</summary>
+    public static readonly Key[] IngredientKeys =
+    {
+        Key.D1, Key.D2, Key.D3, Key.D4, Key.D5, Key.D6, Key.D7,
+        Key.Q, Key.W, Key.E, Key.R, Key.T, Key.Y, Key.U,
+    };
+
+    public static readonly Key[] SideFoodKeys = { Key.D8, Key.D9, Key.I, Key.O };
+
+    /// <summary>The championship's submit and undo.</summary>
+    public const Key SubmitKey = Key.Space, UndoKey = Key.Z;
+
     private static SceneObject IngredientSlots() =>
         Obj("IngredientsHolder", Fill(),
             Enumerable.Range(0, 14).Select(i => Slot("IngredientSlot" + (i + 1),
                 FirstColumnX + i % 7 * SlotStep, i < 7 ? TopRowY : BottomRowY,
-                W(1, $"ingredient-table/{i + 1}"), nameof(LevelGenerator.ClickedIngredient), i + 1)));
+                W(1, $"ingredient-table/{i + 1}"), nameof(LevelGenerator.ClickedIngredient), i + 1, IngredientKeys[i])));
 
     private static SceneObject SideFoodSlots() =>
         Obj("SideFoodsHolder", Fill(),
             Enumerable.Range(0, 4).Select(i => Slot("SideFoodSlot" + (i + 1),
                 FirstColumnX + (7.35f + i % 2) * SlotStep, i < 2 ? TopRowY : BottomRowY,
-                W(1, $"side/{i + 1}"), nameof(LevelGenerator.ClickedSideFood), i)));
+                W(1, $"side/{i + 1}"), nameof(LevelGenerator.ClickedSideFood), i, SideFoodKeys[i])));
 
     /// <summary>A slot on the table: its background, the button (child 0, whose first child is the hint arrow) and
     /// the lock cover (child 1). Every slot starts locked; the shift opens the ones its level offers.</summary>
-    private static SceneObject Slot(string name, float x, float y, Picture picture, string method, int argument) =>
+    private static SceneObject Slot(string name, float x, float y, Picture picture, string method, int argument, Key key) =>
         Obj(name, At(x, y, SlotSize, SlotSize), Img(W(1, "slot")), SlotWiggle(),
             Obj("Button", At(0, 4, 112, 112), Img(picture, LockedTint, clickTarget: true),
                 Comp<Button>(b =>
@@ -46,7 +60,7 @@ public static partial class GamePlayScene
                     b.interactable = false;
                     b.disabledTint = WaitingTint;
                 }),
-                HintArrow()),
+                HintArrow()).WithKey(key),
             Obj("Lock", At(0, 0, 110, 110), Img(P("ui/lock"))));
 
     /// <summary>The hint arrow above a slot, bobbing while it shows.</summary>
@@ -88,7 +102,7 @@ public static partial class GamePlayScene
             Obj("SubmitHolder", At(740, TableY + 70, 300, 110),
                 Anim(State("SubmitPulsing", Clip(0.9f).ScalePop("", (0f, 1.18f), (0.3f, 0.96f), (0.6f, 1.08f), (0.9f, 1f)))),
                 UiButton.Wide("ButtonSubmit", Fill(), "green", "SUBMIT",
-                    Call("LevelGenerator", nameof(LevelGenerator.SubmitMeal)))),
+                    Call("LevelGenerator", nameof(LevelGenerator.SubmitMeal))).WithKey(SubmitKey, CapCorner.TopRight)),
             UiButton.Wide("ButtonUndo", At(740, TableY - 70, 260, 100), "orange", "UNDO",
-                Call("LevelGenerator", nameof(LevelGenerator.UndoMeal))));
+                Call("LevelGenerator", nameof(LevelGenerator.UndoMeal))).WithKey(UndoKey));
 }

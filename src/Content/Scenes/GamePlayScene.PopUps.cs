@@ -6,6 +6,7 @@ using Zvz.Game.Sound;
 using Zvz.Platform.Animation;
 using Zvz.Platform.Core;
 using Zvz.Platform.Graphics;
+using Zvz.Platform.Input;
 using Zvz.Platform.Widgets;
 using static Zvz.Platform.Scenes.SceneBuild;
 
@@ -43,7 +44,7 @@ public static partial class GamePlayScene
                     Call("Canvas", nameof(MenuManager.ClosePopUpMenu), ObjRef(PopUp.FromContent)),
                     // The customer steps away and walks in when the shift begins.
                     Call("CharacterHolder/AnimationHolder", nameof(Animator.Play), "CharacterAway"),
-                }.Concat(StartShift()).ToArray()));
+                }.Concat(StartShift()).ToArray()).WithKey(Key.Enter));
 
     /// <summary>A start power-up on the goal pop-up: the buy button (child 0), its name (1), the price (2), the lock (3)
     /// and the bought mark (4). It opens at the level the shift's set-up decides.</summary>
@@ -70,7 +71,7 @@ public static partial class GamePlayScene
             // From the news to the goal. The menu manager's own step between the two (a short wait) is to replace
             // these two bindings once it has one.
             UiButton.Wide("ButtonContinue", Anchor(0.5f, 0f, 0, 10, 400, 120, 0.5f, 0f), "green", "GREAT!",
-                Call("Canvas", nameof(MenuManager.CloseUnlockedPopUpAndStartGoalPopUp))));
+                Call("Canvas", nameof(MenuManager.CloseUnlockedPopUpAndStartGoalPopUp))).WithKey(Key.Enter));
 
     /// <summary>The message that opens the championship and time attack; closing it starts the shift.</summary>
     private static SceneObject PopUpMessage() =>
@@ -85,7 +86,8 @@ public static partial class GamePlayScene
         };
         return PopUp.Build("PopUpPause", new PopUpLook { Width = 900, Height = 760, Title = "PAUSED", Close = resume },
             Comp<SoundSettings>(),
-            UiButton.Wide("ButtonResume", At(0, 190, 420, 120), "green", "RESUME", PopUp.CloseBindings(resume, PopUp.FromContent)),
+            UiButton.Wide("ButtonResume", At(0, 190, 420, 120), "green", "RESUME", PopUp.CloseBindings(resume, PopUp.FromContent))
+                .WithKey(PauseKey),
             UiButton.Wide("ButtonRestart", At(0, 50, 420, 120), "orange", "RESTART", Leave("restart")),
             UiButton.Wide("ButtonHome", At(0, -90, 420, 120), "blue", "HOME", Leave("home")),
             SwitchButton("ButtonSound", -110, "icon/sound", "SoundOnOff", nameof(SoundSettings.SoundOnOff)),

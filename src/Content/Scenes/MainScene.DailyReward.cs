@@ -4,6 +4,7 @@ using Zvz.Game.Menus;
 using Zvz.Platform.Animation;
 using Zvz.Platform.Core;
 using Zvz.Platform.Graphics;
+using Zvz.Platform.Input;
 using static Zvz.Platform.Scenes.SceneBuild;
 
 namespace Zvz.Content.Scenes;
@@ -29,7 +30,7 @@ public static partial class MainScene
                     UiButton.Wide("ButtonCollect", At(260, -260, 380, 130), "green", "COLLECT",
                         Call("DailyReward", nameof(DailyRewards.Collect)),
                         Manager(nameof(MenuManager.RefreshHomeCoins)),
-                        Call("DailyReward", nameof(Animator.Play), "DailyRewardTaken")))));
+                        Call("DailyReward", nameof(Animator.Play), "DailyRewardTaken")).WithKey(Key.Enter))));
 
     /// <summary>Day <paramref name="day"/>'s cell "Day1".."Day6": the highlight "Image" (clear until that day is reached),
     /// the day, the coins it pays.</summary>

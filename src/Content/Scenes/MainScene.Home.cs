@@ -3,6 +3,7 @@ using Zvz.Game.Menus;
 using Zvz.Platform.Animation;
 using Zvz.Platform.Core;
 using Zvz.Platform.Graphics;
+using Zvz.Platform.Input;
 using Zvz.Platform.Widgets;
 using static Zvz.Platform.Scenes.SceneBuild;
 
@@ -26,7 +27,7 @@ public static partial class MainScene
                         UiButton.Make("ButtonPlay", Fill(), "btn/round-play", null, clickSound: true,
                             Manager(nameof(MenuManager.SetEmptyStateOfWorldChooser)),
                             Manager(nameof(MenuManager.StartWorldChooser)),
-                            Manager(nameof(MenuManager.ChangePopUpType), 6))),
+                            Manager(nameof(MenuManager.ChangePopUpType), 6)).WithKey(Key.Enter, scale: 1.25f)),
                     UiButton.Round("ButtonSettings", At(-840, BottomRowY, 120, 120), "settings",
                         Manager(nameof(MenuManager.ShowPopUpMenu), ObjRef("Canvas/PopUps/PopUpSettings")),
                         Manager(nameof(MenuManager.ChangePopUpType), 4)),

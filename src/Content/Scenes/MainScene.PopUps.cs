@@ -4,6 +4,7 @@ using Zvz.Game.Sound;
 using Zvz.Platform.Animation;
 using Zvz.Platform.Core;
 using Zvz.Platform.Graphics;
+using Zvz.Platform.Input;
 using Zvz.Platform.Widgets;
 using static Zvz.Platform.Scenes.SceneBuild;
 
@@ -48,9 +49,10 @@ public static partial class MainScene
         PopUp.Build("PopUpRate", new PopUpLook { Title = "RATE US", Width = 1100, Height = 700, Close = null, StartsActive = true },
                 PopUp.TextBlock("Enjoying the restaurant? Tap a star to tell us!", anchorTop: 0.98f, anchorBottom: 0.7f),
                 Obj("StarsHolder", At(0, 10, 800, 170), Enumerable.Range(1, 5).Select(RateStar)),
+                // Enter only puts the prompt away: a rating is the player's own choice of star (or its number key).
                 UiButton.Wide("ButtonNoThanks", Anchor(0.5f, 0f, 0, 30, 360, 120, 0.5f, 0f), "red", "NO THANKS",
                     Call(PopUps + "PopUpRate", nameof(Rate.NoThanks)),
-                    Manager(nameof(MenuManager.ChangePopUpType), 1)))
+                    Manager(nameof(MenuManager.ChangePopUpType), 1)).WithKey(Key.Enter))
             .With(Comp<Rate>())
             .Unseen();
 
@@ -68,7 +70,7 @@ public static partial class MainScene
             Btn(Manager(nameof(MenuManager.PlayButtonSound)),
                 Call(PopUps + "PopUpRate", nameof(Rate.RateClicked), n),
                 Manager(nameof(MenuManager.ChangePopUpType), 1)),
-            Obj("Star", Fill(), Hidden(Img(P("popup/rate-star-on")))));
+            Obj("Star", Fill(), Hidden(Img(P("popup/rate-star-on"))))).WithKey(Key.D0 + n);
 
     // ---- offers ----
 
@@ -82,7 +84,7 @@ public static partial class MainScene
             UiButton.Wide("ButtonTake", Anchor(0.5f, 0f, 190, 40, 360, 120, 0.5f, 0f), "green", "GET IT",
                 Manager(nameof(MenuManager.TakeDoubleCoins)),
                 Manager(nameof(MenuManager.ClosePopUpMenu), ObjRef(PopUps + "PopUpDoubleCoins")),
-                Manager(nameof(MenuManager.ChangePopUpType), 1)));
+                Manager(nameof(MenuManager.ChangePopUpType), 1)).WithKey(Key.Enter));
 
     /// <summary>The start-up promotion of the game's other two modes; its button leads into the world chooser.</summary>
     private static SceneObject InterstitialPopUp() =>
@@ -94,7 +96,7 @@ public static partial class MainScene
                 Manager(nameof(MenuManager.ClosePopUpMenu), ObjRef(PopUps + "PopUpInterstitial")),
                 Manager(nameof(MenuManager.SetEmptyStateOfWorldChooser)),
                 Manager(nameof(MenuManager.StartWorldChooser)),
-                Manager(nameof(MenuManager.ChangePopUpType), 6)));
+                Manager(nameof(MenuManager.ChangePopUpType), 6)).WithKey(Key.Enter));
 
     /// <summary>More for the player: a video's coins, rating the game, telling a friend.</summary>
     private static SceneObject OfferWallPopUp() =>

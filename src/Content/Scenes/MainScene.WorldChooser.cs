@@ -6,6 +6,7 @@ using Zvz.Game.State;
 using Zvz.Platform.Animation;
 using Zvz.Platform.Core;
 using Zvz.Platform.Graphics;
+using Zvz.Platform.Input;
 using Zvz.Platform.Widgets;
 using static Zvz.Platform.Scenes.SceneBuild;
 
@@ -31,12 +32,12 @@ public static partial class MainScene
                 Manager(nameof(MenuManager.ClosePopUpMenu), ObjRef("Canvas/Menus/WorldChooserMenu")),
                 Manager(nameof(MenuManager.ChangePopUpType), 1)),
             Obj("WorldsHolder", At(0, 40, 1920, 700), CarouselAnimator(), World(1), World(2), World(3)),
-            Arrow("ArrowLeft", -360, "world/arrow-left", nameof(MenuManager.MoveRightWorld)),
-            Arrow("ArrowRight", 360, "world/arrow-right", nameof(MenuManager.MoveLeftWorld)),
+            Arrow("ArrowLeft", -360, "world/arrow-left", nameof(MenuManager.MoveRightWorld), Key.Left),
+            Arrow("ArrowRight", 360, "world/arrow-right", nameof(MenuManager.MoveLeftWorld), Key.Right),
             ModesHolder(),
             UiButton.Wide("ButtonPlay", At(640, ModesY, 380, 130), "green", "PLAY",
                 Manager(nameof(MenuManager.ChangePopUpType), 7),
-                Manager(nameof(MenuManager.StartModeOrLevelSelector))));
+                Manager(nameof(MenuManager.StartModeOrLevelSelector))).WithKey(Key.Enter));
         panel.Child("WorldChooseHolder").AddComponent(ChooserBodyAnimator());
         return panel;
     }
@@ -96,13 +97,13 @@ public static partial class MainScene
         return State(name, clip);
     }
 
-    private static SceneObject Arrow(string name, float x, string picture, string move) =>
+    private static SceneObject Arrow(string name, float x, string picture, string move, Key key) =>
         Obj(name + "Holder", At(x, 40, 120, 160),
             Anim("ArrowNudge", State("ArrowNudge", Clip(1.4f)
                 .Move("", (0f, x, 40f), (0.7f, x + MathF.Sign(x) * 12, 40f), (1.4f, x, 40f)), loop: true)),
             UiButton.Make(name, Fill(), picture, null, clickSound: false,
                 Manager(nameof(MenuManager.PlayWorldChooseSound)),
-                Manager(move)));
+                Manager(move)).WithKey(key));
 
     // ---- the modes ----
 

@@ -2,6 +2,7 @@ using Zvz.Content.Pictures;
 using Zvz.Game.Menus;
 using Zvz.Platform.Animation;
 using Zvz.Platform.Core;
+using Zvz.Platform.Input;
 using Zvz.Platform.Scenes;
 using Zvz.Platform.Widgets;
 using static Zvz.Platform.Scenes.SceneBuild;
@@ -67,7 +68,8 @@ public static class PopUp
     public static SceneObject Message(CloseButton close) =>
         Build("PopUpMessage", new PopUpLook { Width = 1000, Height = 640, Close = close },
             TextBlock("", anchorTop: 0.92f, anchorBottom: 0.3f),
-            UiButton.Wide("ButtonOk", Anchor(0.5f, 0f, 0, 40, 360, 120, 0.5f, 0f), "green", "OK", CloseBindings(close, FromContent)));
+            UiButton.Wide("ButtonOk", Anchor(0.5f, 0f, 0, 40, 360, 120, 0.5f, 0f), "green", "OK", CloseBindings(close, FromContent))
+                .WithKey(Key.Enter));
 
     /// <summary>A text on the frame's cream: "TextBG" holding the label "TextMessage", between two heights of the content (0..1).</summary>
     public static SceneObject TextBlock(string text, float anchorTop = 1f, float anchorBottom = 0f,
