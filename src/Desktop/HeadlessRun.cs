@@ -20,7 +20,7 @@ public static class HeadlessRun
         }, log);
         Start(game.Engine, o.Scene);
         double seconds = o.Seconds ?? 10;
-        game.Run(seconds);
+        if (!Autoplay.AutoplayRun.RunHeadless(game, o, seconds)) game.Run(seconds);
         game.Quit();
         log.Info($"headless run ended after {game.Engine.Clock.Time:F1} s of game time in scene '{game.Engine.CurrentScene.name}'");
         return game.Engine.FaultCount == 0 ? 0 : 1;

@@ -33,4 +33,14 @@ public sealed record LaunchOptions
     public int? World { get; init; }
     /// <summary>The career level, 1 to 60.</summary>
     public int? Level { get; init; }
+    /// <summary>The autoplay bot plays, through the same taps a person makes.</summary>
+    public bool Autoplay { get; init; }
+    /// <summary>The bot's chance, 0 to 1, that a tap on the table is the right one.</summary>
+    public double Accuracy { get; init; } = 0.8;
+    /// <summary>Play every career level with the bot at 80 % and 95 % and print the share won (the goals' tuning).</summary>
+    public bool Tune { get; init; }
+    public int TuneSeeds { get; init; } = 3;
+    public int TuneJobs { get; init; } = 1;
+    /// <summary>One child's share of the tuning, "k/n".</summary>
+    public string? TunePart { get; init; }
 }

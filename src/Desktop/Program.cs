@@ -30,11 +30,18 @@ public static class Program
         var mode = new Option<string?>("--mode") { Description = "with --scene GamePlay: career, timeattack or championship" };
         var world = new Option<int?>("--world") { Description = "with --scene GamePlay: the world, 1, 2 or 3" };
         var level = new Option<int?>("--level") { Description = "with --scene GamePlay: the career level, 1 to 60" };
+        var autoplay = new Option<bool>("--autoplay") { Description = "a bot plays the game through the same taps a person makes (window or --headless)" };
+        var tune = new Option<bool>("--tune") { Description = "play every career level headless with the bot at 80 % and 95 % accuracy and print the share of levels won" };
+        var tuneSeeds = new Option<int>("--tune-seeds") { Description = "with --tune: seeds per level and accuracy", DefaultValueFactory = _ => 3 };
+        var tuneJobs = new Option<int>("--tune-jobs") { Description = "with --tune: processes playing at once", DefaultValueFactory = _ => Math.Max(1, Environment.ProcessorCount - 1) };
+        var tunePart = new Option<string?>("--tune-part") { Hidden = true };
+        var accuracy = new Option<double>("--accuracy") { Description = "with --autoplay: the chance, 0 to 1, that the bot's tap is the right one", DefaultValueFactory = _ => 0.8 };
 
         var root = new RootCommand("Zudo Vorivo Zazo: run a burger restaurant.")
         {
             size, fullscreen, dataDir, seed, mute, scene, dump, headless, seconds, shot, after, art, artFilter, vision, now,
-            saveStress, firstFrame, menuLoad, mode, world, level,
+            saveStress, firstFrame, menuLoad, mode, world, level, autoplay, accuracy,
+            tune, tuneSeeds, tuneJobs, tunePart,
         };
         root.SetAction(parse =>
         {
@@ -73,6 +80,11 @@ public static class Program
                 Console.Error.WriteLine($"--world must be 1, 2 or 3, not {w0}");
                 return 2;
             }
+            if (parse.GetValue(accuracy) is var a0 and (< 0 or > 1 or double.NaN))
+            {
+                Console.Error.WriteLine($"--accuracy must lie from 0 to 1, not {a0.ToString(CultureInfo.InvariantCulture)}");
+                return 2;
+            }
             if (parse.GetValue(level) is { } l0 and (< 1 or > 60))
             {
                 Console.Error.WriteLine($"--level must be 1 to 60, not {l0}");
@@ -102,6 +114,12 @@ public static class Program
                 // The game counts the third world as 0.
                 World = parse.GetValue(world) is { } chosen ? chosen % 3 : null,
                 Level = parse.GetValue(level),
+                Autoplay = parse.GetValue(autoplay),
+                Accuracy = parse.GetValue(accuracy),
+                Tune = parse.GetValue(tune),
+                TuneSeeds = parse.GetValue(tuneSeeds),
+                TuneJobs = parse.GetValue(tuneJobs),
+                TunePart = parse.GetValue(tunePart),
             };
             HeadlessRun.Shift = options;
             return Run(options);
@@ -114,6 +132,7 @@ public static class Program
         try
         {
             if (o.SaveStress is { } generations) return SaveStress.Run(o.DataDirectory, generations);
+            if (o.Tune || o.TunePart != null) return Autoplay.Tuning.Start(o, Console.Out);
             if (o.ArtSheet != null) return ArtSheet.Write(Path.GetFullPath(o.ArtSheet), o.ArtFilter, o.Vision);
             if (o.DumpScene != null) return SceneDump.Print(o.DumpScene, Console.Out);
             if (o.Headless) return HeadlessRun.Run(o);

@@ -41,6 +41,7 @@ public static class WindowRun
         engine.Ads = new HouseAdService(engine, PictureBook.Get);
         window.Attach(engine);
         var probe = StartupProbe.For(o, engine, window);
+        var bot = Autoplay.AutoplayRun.For(o, engine);
         HeadlessRun.Start(engine, o.Scene);
 
         string? shot = o.Screenshot == null ? null : Path.GetFullPath(o.Screenshot);
@@ -48,6 +49,7 @@ public static class WindowRun
         while (!engine.HasQuit && window.RunFrame())
         {
             if (probe?.AfterFrame() == true) break;
+            bot?.AfterFrame();
             if (window.ScreenshotKeyPressed) shots.Take(window);
             if (shot != null && engine.Clock.UnscaledTime >= o.After)
             {
