@@ -27,6 +27,8 @@ public static class WindowRun
         var resources = new Zvz.Platform.Scenes.ResourceLibrary();
         GameContent.AddResources(resources);
         ILocalClock clock = o.Now is { } start ? new RunningLocalClock(start) : new SystemLocalClock();
+        // The host's notes ("copied to the clipboard") show on a toast that needs the engine the host is made for.
+        HostNoteOverlay? notes = null;
         var engine = new Engine(new EngineServices
         {
             Log = log,
@@ -35,10 +37,11 @@ public static class WindowRun
             Random = new GameRandom(o.Seed ?? Environment.TickCount),
             LocalClock = clock,
             Audio = window.Audio,
-            Host = new DesktopHost(o.DataDirectory, Raylib_cs.Raylib.SetClipboardText, now: () => clock.Now, log: log),
+            Host = new DesktopHost(o.DataDirectory, Raylib_cs.Raylib.SetClipboardText, note => notes?.Show(note), now: () => clock.Now, log: log),
             Resources = resources,
         });
         engine.Ads = new HouseAdService(engine, PictureBook.Get);
+        notes = new HostNoteOverlay(engine);
         window.Attach(engine);
         var probe = StartupProbe.For(o, engine, window);
         var bot = Autoplay.AutoplayRun.For(o, engine);
