@@ -76,8 +76,6 @@ public sealed partial class AnimEvents : Component
 
     internal static void ResetStatics() => startShowned = false;
 
-#pragma warning disable CA2255 // registering at module load means no class with state can be left out of a reset
     [System.Runtime.CompilerServices.ModuleInitializer]
     internal static void RegisterReset() => ProcessState.Register(ResetStatics);
-#pragma warning restore CA2255
 }

@@ -32,8 +32,6 @@ public sealed partial class MenuManager : Component
 
     internal static void ResetStatics() => popupType = 1;
 
-#pragma warning disable CA2255 // registering at module load means no class with state can be left out of a reset
     [System.Runtime.CompilerServices.ModuleInitializer]
     internal static void RegisterReset() => ProcessState.Register(ResetStatics);
-#pragma warning restore CA2255
 }

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Xml;
 using Zvz.Platform.Api;
+using Zvz.Platform.Core;
 
 namespace Zvz.Game.State;
 
@@ -9,6 +10,24 @@ namespace Zvz.Game.State;
 internal static class CatalogueXml
 {
     /// <summary>Loads the text resource and parses it as one XML document; document type definitions are refused.</summary>
+    /// <summary>Runs a catalogue's load when its scene starts. A shipped catalogue that breaks means the game cannot be
+    /// played: its one clear line goes to the log and the run ends cleanly; the records read before the bad element stay.</summary>
+    /// <returns>The line that said why the load stopped, or null when it read the whole catalogue.</returns>
+    public static string? LoadOrEndRun(Action parse, Engine engine)
+    {
+        try
+        {
+            parse();
+            return null;
+        }
+        catch (CatalogueException e)
+        {
+            Debug.LogError(e.LogLine);
+            engine.RequestQuit();
+            return e.LogLine;
+        }
+    }
+
     public static XmlDocument Load(string resource, string elementName)
     {
         string text;

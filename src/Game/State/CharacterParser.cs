@@ -22,21 +22,7 @@ public sealed class CharacterParser : Component
     /// <summary>Why the last load stopped early; null when it read the whole catalogue.</summary>
     public static string? LoadError { get; private set; }
 
-    protected override void SceneStarted()
-    {
-        try
-        {
-            ParseXML();
-            LoadError = null;
-        }
-        catch (CatalogueException e)
-        {
-            // Without its customers no shift can run: one clear line, then a clean end of the run.
-            LoadError = e.LogLine;
-            Debug.LogError(e.LogLine);
-            Engine.RequestQuit();
-        }
-    }
+    protected override void SceneStarted() => LoadError = CatalogueXml.LoadOrEndRun(ParseXML, Engine);
 
     /// <summary>Appends every character of the catalogue to <see cref="ListOfCharacters"/>; throws at the first bad element.</summary>
     public void ParseXML()
@@ -56,8 +42,6 @@ public sealed class CharacterParser : Component
         LoadError = null;
     }
 
-#pragma warning disable CA2255 // registering at module load means no class with state can be left out of a reset
     [System.Runtime.CompilerServices.ModuleInitializer]
     internal static void RegisterReset() => ProcessState.Register(ResetStatics);
-#pragma warning restore CA2255
 }

@@ -80,8 +80,6 @@ public sealed partial class GlobalVariables : Component
         doubleCoins = false;
     }
 
-#pragma warning disable CA2255 // registering at module load means no class with state can be left out of a reset
     [System.Runtime.CompilerServices.ModuleInitializer]
     internal static void RegisterReset() => ProcessState.Register(ResetStatics);
-#pragma warning restore CA2255
 }

@@ -28,22 +28,7 @@ public sealed class LevelsParser : Component
     /// <summary>Why the last load stopped early; null when it read the whole catalogue.</summary>
     public static string? LoadError { get; private set; }
 
-    protected override void SceneStarted()
-    {
-        try
-        {
-            ParseXML();
-            LoadError = null;
-        }
-        catch (CatalogueException e)
-        {
-            // The game cannot be played without its levels: say once what broke and where, and end the run
-            // cleanly instead of showing empty shifts. The records read before the bad element stay in the list.
-            LoadError = e.LogLine;
-            Debug.LogError(e.LogLine);
-            Engine.RequestQuit();
-        }
-    }
+    protected override void SceneStarted() => LoadError = CatalogueXml.LoadOrEndRun(ParseXML, Engine);
 
     /// <summary>Appends every level of the catalogue to <see cref="ListOfLevels"/>; throws at the first bad element.</summary>
     public void ParseXML()
@@ -69,8 +54,6 @@ public sealed class LevelsParser : Component
         LoadError = null;
     }
 
-#pragma warning disable CA2255 // registering at module load means no class with state can be left out of a reset
     [System.Runtime.CompilerServices.ModuleInitializer]
     internal static void RegisterReset() => ProcessState.Register(ResetStatics);
-#pragma warning restore CA2255
 }
