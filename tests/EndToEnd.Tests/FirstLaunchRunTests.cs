@@ -56,6 +56,8 @@ public sealed class FirstLaunchRunTests(ITestOutputHelper output)
         Assert.Contains("OnApplicationQuit", run.LogText);
         LiveProgram.AssertNoFaults(run);
         output.WriteLine($"run took {(DateTime.UtcNow - started).TotalSeconds:F1} s");
+        run.Dispose();
+        Directory.Delete(data, recursive: true);
     }
 
     private static string Explain(ScreenCheck.Expectation screen, IReadOnlyList<string> shots) =>

@@ -59,6 +59,7 @@ public sealed class LiveProgram : IDisposable
     private readonly string _shotsDirectory;
     private int _shotsTaken;
     private int _filesSeen;
+    private bool _disposed;
 
     private LiveProgram(Process process, string dataDirectory, string run)
     {
@@ -238,6 +239,8 @@ public sealed class LiveProgram : IDisposable
 
     public void Dispose()
     {
+        if (_disposed) return;
+        _disposed = true;
         if (!_process.HasExited)
         {
             try { _process.Kill(entireProcessTree: true); } catch (InvalidOperationException) { }

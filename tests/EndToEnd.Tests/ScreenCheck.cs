@@ -24,7 +24,17 @@ public sealed class PlacedImage
     public required Vector4 Tint { get; init; }
     public required IReadOnlyList<SKRect> Covers { get; init; }
 
+    /// <summary>What the picture is drawn over, for a picture that lets some of it show through.</summary>
+    public PlacedImage? Under { get; init; }
+
     private Matrix3x2? _inverse;
+
+    /// <summary>This picture blended over another one, as the window blends a translucent picture.</summary>
+    public PlacedImage Over(PlacedImage below) => new()
+    {
+        Path = Path, Picture = Picture, World = World, Min = Min, Max = Max, Sliced = Sliced, Tint = Tint, Covers = Covers,
+        Under = Under == null ? below : Under.Over(below),
+    };
 
     /// <summary>The picture's box on the screenshot.</summary>
     public SKRect ScreenBounds
@@ -38,6 +48,14 @@ public sealed class PlacedImage
 
     /// <summary>The colour the picture puts on a screenshot pixel, and how opaque it is there (0 outside the picture).</summary>
     public (Vector3 Rgb, float Alpha) At(float shotX, float shotY)
+    {
+        var (rgb, a) = Own(shotX, shotY);
+        if (Under == null || a >= 1) return (rgb, a);
+        var (below, b) = Under.At(shotX, shotY);
+        return (rgb * a + below * (1 - a), a + b * (1 - a));
+    }
+
+    private (Vector3 Rgb, float Alpha) Own(float shotX, float shotY)
     {
         _inverse ??= Matrix3x2.Invert(World, out var inv) ? inv : null;
         if (_inverse is not { } inverse) return (Vector3.Zero, 0);
@@ -181,9 +199,10 @@ public static class ScreenCheck
 
         /// <summary>The picture is on the screen where the scene puts it: at least <paramref name="share"/> of its
         /// visible cells (within the region, given as fractions of its box, left-top-right-bottom) match.</summary>
-        public Expectation Shows(PlacedImage image, string what, SKRect? region = null, double tolerance = 40, double share = 0.9, int minCells = 4)
+        /// <remarks>Small pictures (stars, icons) take smaller cells: <paramref name="cell"/> pixels a side.</remarks>
+        public Expectation Shows(PlacedImage image, string what, SKRect? region = null, double tolerance = 40, double share = 0.9, int minCells = 4, int cell = Cell)
         {
-            _parts.Add(shot => ComparePicture(shot, image, what, region ?? new SKRect(0, 0, 1, 1), tolerance, share, minCells));
+            _parts.Add(shot => ComparePicture(shot, image, what, region ?? new SKRect(0, 0, 1, 1), tolerance, share, minCells, cell));
             return this;
         }
 
@@ -246,7 +265,7 @@ public static class ScreenCheck
         return n == 0 ? Vector3.Zero : sum / n;
     }
 
-    private static Part ComparePicture(Shot shot, PlacedImage image, string what, SKRect region, double tolerance, double share, int minCells)
+    private static Part ComparePicture(Shot shot, PlacedImage image, string what, SKRect region, double tolerance, double share, int minCells, int size)
     {
         var box = image.ScreenBounds;
         var area = new SKRect(box.Left + box.Width * region.Left, box.Top + box.Height * region.Top,
@@ -255,10 +274,10 @@ public static class ScreenCheck
         int checkedCells = 0, matched = 0;
         var worst = new StringBuilder();
         double worstDistance = -1;
-        for (int cy = (int)MathF.Ceiling(area.Top); cy + Cell <= area.Bottom; cy += Cell)
-            for (int cx = (int)MathF.Ceiling(area.Left); cx + Cell <= area.Right; cx += Cell)
+        for (int cy = (int)MathF.Ceiling(area.Top); cy + size <= area.Bottom; cy += size)
+            for (int cx = (int)MathF.Ceiling(area.Left); cx + size <= area.Right; cx += size)
             {
-                var cell = new SKRectI(cx, cy, cx + Cell, cy + Cell);
+                var cell = new SKRectI(cx, cy, cx + size, cy + size);
                 if (image.Covers.Any(c => c.IntersectsWith(cell))) continue;
                 var want = ExpectedMean(image, cell, out double opaque);
                 if (opaque < 1) continue;
