@@ -1,4 +1,4 @@
-using System.Reflection;
+using Zvz.Game.Shift;
 using Zvz.Game.State;
 using Zvz.Platform.Api;
 using Zvz.Platform.Core;
@@ -61,12 +61,12 @@ public sealed partial class MenuManager
         (0, 1) => new(2.0f, () => ShowPopUpMenu(PopUpsChild("PopUpPause")), 2),
         (0, 2) => new(1.5f, () => ClosePopUpMenu(PopUpsChild("PopUpPause")), 1, StateFirst: true),
         (0, 3) => new(1.5f, () => ShowPopUpMenu(PopUpsChild("ShopHolder")), 1),
-        (0, 4) => new(2.0f, () => CallOn("LevelGenerator", "StartLoadingSceneFromGameplay", "home")),
+        (0, 4) => new(2.0f, () => ShiftController.StartLoadingSceneFromGameplay("home")),
         (0, 5) => new(2.0f, () => ClosePopUpMenu(PopUpsChild("PopUpMessage")), 3),
-        (1, 1) or (2, 1) => new(1.5f, () => { ShowPopUpMenu(PopUpsChild("PopUpPause")); CallOn("LevelTimer", "PauseGame"); }, 2),
-        (1, 2) => new(1.5f, () => { ClosePopUpMenu(PopUpsChild("PopUpPause")); CallOn("LevelTimer", "SetGameActive"); }, 1),
-        (2, 2) => new(1.5f, () => { ClosePopUpMenu(PopUpsChild("PopUpPause")); CallOn("LevelTimer", "SetGameActive"); }, 1, StateFirst: true),
-        (1, 3) or (2, 3) => new(1.5f, () => { ShowPopUpMenu(PopUpsChild("ShopHolder")); CallOn("LevelTimer", "PauseGame"); }, 1),
+        (1, 1) or (2, 1) => new(1.5f, () => { ShowPopUpMenu(PopUpsChild("PopUpPause")); Clock.PauseGame(); }, 2),
+        (1, 2) => new(1.5f, () => { ClosePopUpMenu(PopUpsChild("PopUpPause")); Clock.SetGameActive(); }, 1),
+        (2, 2) => new(1.5f, () => { ClosePopUpMenu(PopUpsChild("PopUpPause")); Clock.SetGameActive(); }, 1, StateFirst: true),
+        (1, 3) or (2, 3) => new(1.5f, () => { ShowPopUpMenu(PopUpsChild("ShopHolder")); Clock.PauseGame(); }, 1),
         _ => null,
     };
 
@@ -81,25 +81,6 @@ public sealed partial class MenuManager
     private static SceneObject MenusChild(string name) => SceneObject.Require("Canvas/Menus").Child(name);
     private static SceneObject PopUpsChild(string name) => SceneObject.Require("Canvas/PopUps").Child(name);
 
-    /// <summary>Calls a public method on the component of the named object that has it, as a button binding would:
-    /// the clock ("LevelTimer") and the shift controller ("LevelGenerator") are reached by their objects' names.</summary>
-    private static void CallOn(string objectName, string method, params object[] args)
-    {
-        var target = SceneObject.Require(objectName);
-        foreach (var c in target.components)
-        {
-            var m = c.GetType().GetMethod(method, BindingFlags.Public | BindingFlags.Instance, Array.ConvertAll(args, a => a.GetType()));
-            if (m == null) continue;
-            try
-            {
-                m.Invoke(c, args);
-            }
-            catch (TargetInvocationException e) when (e.InnerException != null)
-            {
-                System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(e.InnerException).Throw();
-            }
-            return;
-        }
-        throw new InvalidOperationException($"no component of '{target.Path}' has a method {method}");
-    }
+    private static LevelTimer Clock => SceneObject.Require("LevelTimer").Require<LevelTimer>();
+    private static LevelGenerator ShiftController => SceneObject.Require("LevelGenerator").Require<LevelGenerator>();
 }
