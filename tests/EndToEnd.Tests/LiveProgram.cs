@@ -153,6 +153,18 @@ public sealed class LiveProgram : IDisposable
         Thread.Sleep(100);
     }
 
+    /// <summary>The same click <paramref name="times"/> times in a row, in one xdotool call, each press and release a few
+    /// frames apart.</summary>
+    public void ClickRepeatedly(Vector2 canvas, int times)
+    {
+        var p = PixelOf(canvas);
+        var args = new List<string> { "mousemove", "--window", Window.ToString(CultureInfo.InvariantCulture),
+            ((int)MathF.Round(p.X)).ToString(CultureInfo.InvariantCulture), ((int)MathF.Round(p.Y)).ToString(CultureInfo.InvariantCulture) };
+        for (int i = 0; i < times; i++) args.AddRange(["sleep", "0.06", "mousedown", "1", "sleep", "0.08", "mouseup", "1"]);
+        Xdotool(TimeSpan.FromSeconds(10 + times), args.ToArray());
+        Thread.Sleep(100);
+    }
+
     public void Key(string keysym) =>
         Xdotool(TimeSpan.FromSeconds(10), "key", "--window", Window.ToString(CultureInfo.InvariantCulture), keysym);
 

@@ -105,39 +105,45 @@ public sealed class SceneMirror : IDisposable
             if (ReferenceEquals(items[i].Renderer, image)) { at = i; break; }
         if (at < 0) throw new InvalidOperationException($"'{path}' is not drawn in scene '{Scene}' (inactive or disabled)");
         var it = items[at];
-        var (min, max) = image.Layout.LocalRect;
-        if (image.preserveAspect && (image.type == ImageType.Simple || image.fillMethod != FillMethod.None))
-            (min, max) = FitAspect(min, max, image.sprite.Width / (float)image.sprite.Height);
         var covers = new List<SKRect>();
-        var clip = ClipRect(it.Clip);
+        var pictures = new List<PlacedImage>();
         for (int i = at + 1; i < items.Length; i++)
         {
             var owner = items[i].Renderer.gameObject;
             if (!Draws(items[i]) || ignored.Any(o => IsWithin(owner, o))) continue;
+            // a whole picture hides only where it is drawn; a label or a plain panel counts by its box
+            if (items[i].Renderer is Image { sprite: not null, fillMethod: FillMethod.None } over)
+            {
+                pictures.Add(Placed(owner.Path, over, items[i], [], []));
+                continue;
+            }
             var box = BoxOf(items[i]);
             if (box.IsEmpty) continue;
             box.Inflate(2, 2);
             covers.Add(box);
         }
-        // outside its clip the picture is not drawn at all: those cells count as covered
-        if (clip is { } c)
-        {
-            covers.Add(new SKRect(-10000, -10000, 10000, c.Top));
-            covers.Add(new SKRect(-10000, c.Bottom, 10000, 10000));
-            covers.Add(new SKRect(-10000, -10000, c.Left, 10000));
-            covers.Add(new SKRect(c.Right, -10000, 10000, 10000));
-        }
-        var colour = image.color * it.Tint;
+        return Placed(path, image, it, covers, pictures);
+    }
+
+    private static PlacedImage Placed(string path, Image image, in DrawItem item, List<SKRect> covers, List<PlacedImage> pictures)
+    {
+        var sprite = image.sprite!;
+        var (min, max) = image.Layout.LocalRect;
+        if (image.preserveAspect && (image.type == ImageType.Simple || image.fillMethod != FillMethod.None))
+            (min, max) = FitAspect(min, max, sprite.Width / (float)sprite.Height);
+        var colour = image.color * item.Tint;
         return new PlacedImage
         {
             Path = path,
-            Picture = image.sprite,
-            World = it.World,
+            Picture = sprite,
+            World = item.World,
             Min = min,
             Max = max,
-            Sliced = image.type == ImageType.Sliced && image.fillMethod == FillMethod.None && HasBorder(image.sprite.Border),
+            Sliced = image.type == ImageType.Sliced && image.fillMethod == FillMethod.None && HasBorder(sprite.Border),
             Tint = new Vector4(colour.r, colour.g, colour.b, colour.a),
             Covers = covers,
+            CoverPictures = pictures,
+            Clip = ClipRect(item.Clip),
         };
     }
 

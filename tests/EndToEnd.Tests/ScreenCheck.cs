@@ -23,6 +23,10 @@ public sealed class PlacedImage
     /// <summary>The image's colour times its button's tint, each 0..1.</summary>
     public required Vector4 Tint { get; init; }
     public required IReadOnlyList<SKRect> Covers { get; init; }
+    /// <summary>Pictures drawn over this one: they hide it only where they are not transparent.</summary>
+    public IReadOnlyList<PlacedImage> CoverPictures { get; init; } = [];
+    /// <summary>The clip of a list the picture scrolls in (screenshot pixels); nothing shows outside it.</summary>
+    public SKRect? Clip { get; init; }
 
     /// <summary>What the picture is drawn over, for a picture that lets some of it show through.</summary>
     public PlacedImage? Under { get; init; }
@@ -33,6 +37,7 @@ public sealed class PlacedImage
     public PlacedImage Over(PlacedImage below) => new()
     {
         Path = Path, Picture = Picture, World = World, Min = Min, Max = Max, Sliced = Sliced, Tint = Tint, Covers = Covers,
+        CoverPictures = CoverPictures, Clip = Clip,
         Under = Under == null ? below : Under.Over(below),
     };
 
@@ -55,8 +60,26 @@ public sealed class PlacedImage
         return (rgb * a + below * (1 - a), a + b * (1 - a));
     }
 
+    /// <summary>Whether anything drawn over the picture shows inside the cell.</summary>
+    public bool IsCovered(SKRectI cell)
+    {
+        foreach (var c in Covers)
+            if (c.IntersectsWith(cell)) return true;
+        foreach (var p in CoverPictures)
+        {
+            var b = p.ScreenBounds;
+            b.Inflate(1, 1);
+            if (!b.IntersectsWith(cell)) continue;
+            for (int y = cell.Top; y < cell.Bottom; y += 2)
+                for (int x = cell.Left; x < cell.Right; x += 2)
+                    if (p.At(x + 1f, y + 1f).Alpha > 0.02f) return true;
+        }
+        return false;
+    }
+
     private (Vector3 Rgb, float Alpha) Own(float shotX, float shotY)
     {
+        if (Clip is { } clip && !clip.Contains(shotX, shotY)) return (Vector3.Zero, 0);
         _inverse ??= Matrix3x2.Invert(World, out var inv) ? inv : null;
         if (_inverse is not { } inverse) return (Vector3.Zero, 0);
         var local = Vector2.Transform(ScreenCheck.ToCanvas(new Vector2(shotX, shotY)), inverse);
@@ -278,7 +301,7 @@ public static class ScreenCheck
             for (int cx = (int)MathF.Ceiling(area.Left); cx + size <= area.Right; cx += size)
             {
                 var cell = new SKRectI(cx, cy, cx + size, cy + size);
-                if (image.Covers.Any(c => c.IntersectsWith(cell))) continue;
+                if (image.IsCovered(cell)) continue;
                 var want = ExpectedMean(image, cell, out double opaque);
                 if (opaque < 1) continue;
                 checkedCells++;

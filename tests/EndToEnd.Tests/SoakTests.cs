@@ -4,6 +4,7 @@ using Zvz.Content;
 using Zvz.Desktop.Autoplay;
 using Zvz.Platform.Backends.Headless;
 using Zvz.Platform.Core;
+using Zvz.Platform.Storage;
 
 namespace Zvz.Tests.EndToEnd;
 
@@ -12,15 +13,30 @@ namespace Zvz.Tests.EndToEnd;
 /// flat, and the player's progress whole at every scene change.</summary>
 public sealed class SoakTests(ITestOutputHelper output)
 {
-    /// <summary>How much more managed memory the main menu's last start may hold than its start after the warm-up.</summary>
-    private const long MemoryMargin = 2 * 1024 * 1024;
+    /// <summary>How much more managed memory the main menu may start with at the end of a run than after its warm-up.</summary>
+    private const long MemoryMargin = 1024 * 1024;
+
+    /// <summary>A player who has finished the first world, is well into the second and has begun the third, so that
+    /// the run plays in all three worlds from its first shift (a new player's start is the monkey's).</summary>
+    private static void ReturningPlayer(PreferenceStore store)
+    {
+        static string World(int won, int stars) =>
+            string.Join("!", Enumerable.Range(1, 60).Select(l => l <= won ? stars.ToString(System.Globalization.CultureInfo.InvariantCulture) : l == won + 1 ? "0" : "-1"));
+        store.SetInt("coins", 0);
+        store.SetInt("tutorialPassed", 1);
+        store.SetInt("numberOfWorldUnlocked", 3);
+        store.SetInt("numberOfLvl", 1);
+        store.SetInt("numberOfUnlockedIngredients", 5);
+        store.SetInt("numberOfUnlockedSideFoods", 0);
+        store.SetString("AllLevels", World(60, 3) + "%" + World(44, 3) + "%" + World(20, 2));
+    }
 
     [Fact]
     public void FiveHundredCareerShiftsFromTheMenuEndClean()
     {
         const int shifts = 500;
         var watch = Stopwatch.StartNew();
-        using var run = SoakRun.Start(seed: 500, frameTime: 1.0 / 30);
+        using var run = SoakRun.Start(seed: 500, frameTime: 1.0 / 30, ReturningPlayer);
         var bot = new AutoplayBot(run.Game.Engine, new AutoplaySettings
         {
             Seed = 500, HomeChance = 0.3, WanderWorlds = true, PowerUpChance = 0.5,
@@ -121,13 +137,19 @@ public sealed class SoakTests(ITestOutputHelper output)
         public SoakWatch Watch { get; }
         public double Time => Game.Engine.Clock.UnscaledTime;
 
-        public static SoakRun Start(int seed, double frameTime)
+        public static SoakRun Start(int seed, double frameTime, Action<PreferenceStore>? stored = null)
         {
             // The game saves its store after every payment, each save flushed to the disk: in memory where the machine
             // has such a place, so that the run measures the game and not the disk.
             var root = Directory.Exists("/dev/shm") ? "/dev/shm" : Path.GetTempPath();
             var directory = Path.Combine(root, "zvz-soak-" + Guid.NewGuid().ToString("N"));
             var logPath = Path.Combine(directory, "soak.log");
+            if (stored != null)
+            {
+                var store = PreferenceStore.Open(Path.Combine(directory, "data"), new Log(), new DateTime(2026, 3, 14));
+                stored(store);
+                store.Save();
+            }
             var log = new Log { KeepInMemory = 200 };
             log.OpenFile(logPath);
             var game = GameContent.NewHeadlessGame(new HeadlessOptions
@@ -177,11 +199,14 @@ public sealed class SoakTests(ITestOutputHelper output)
             var errors = File.ReadLines(_logPath).Where(l => l.Contains(" error: ", StringComparison.Ordinal)).Take(5).ToList();
             Assert.True(errors.Count == 0, "errors in the log:\n" + string.Join("\n", errors));
             Assert.True(Watch.Problems.Count == 0, string.Join("\n", Watch.Problems));
-            var m = Watch.MemoryAtMenu;
-            Assert.True(m.Count >= 5, $"the main menu started only {m.Count} times");
             // The first third of the run is its warm-up: every kind of scene, mode and pop-up has been met by then.
-            long warm = m[m.Count / 3];
-            Assert.True(m[^1] - warm < MemoryMargin, $"managed memory at the main menu grew from {warm / 1024} KiB after the warm-up to {m[^1] / 1024} KiB");
+            // What the last scene left in a drawing list until the next look shows as noise on top, never below:
+            // the least of each third is compared.
+            var m = Watch.MemoryAtMenu;
+            Assert.True(m.Count >= 6, $"the main menu started only {m.Count} times");
+            int third = m.Count / 3;
+            long warm = m.Skip(third).Take(third).Min(), end = m.Skip(2 * third).Min();
+            Assert.True(end - warm < MemoryMargin, $"managed memory at the main menu grew from {warm / 1024} KiB after the warm-up to {end / 1024} KiB");
         }
 
         public void Dispose()

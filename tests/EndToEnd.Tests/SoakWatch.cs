@@ -14,7 +14,9 @@ internal sealed class SoakWatch : IDisposable
     private readonly Dictionary<string, int> _baseline = new(StringComparer.Ordinal);
     private readonly List<string> _problems = new();
     private readonly string _copyDirectory;
+    private const double MemorySampleAfter = 1.5;
     private string _scene = "";
+    private bool _memoryDue;
     private double _sceneSince;
 
     public SoakWatch(HeadlessGame game)
@@ -29,7 +31,7 @@ internal sealed class SoakWatch : IDisposable
     public HashSet<string> ScenesSeen { get; } = new(StringComparer.Ordinal);
     public HashSet<int> ModesSeen { get; } = new();
 
-    /// <summary>Settled managed memory each time the main menu starts: the same point of the game every time.</summary>
+    /// <summary>Settled managed memory a moment after each start of the main menu: the same point of the game every time.</summary>
     public List<long> MemoryAtMenu { get; } = new(capacity: 1024);
 
     /// <summary>Game seconds since the last scene change.</summary>
@@ -49,11 +51,18 @@ internal sealed class SoakWatch : IDisposable
         if (!_baseline.TryAdd(name, count) && _baseline[name] != count)
             Problem($"scene '{name}' started with {count} objects, {_baseline[name]} the first time");
         CheckProgress($"entering {name}");
-        if (name == "MainScene" && MemoryAtMenu.Count < MemoryAtMenu.Capacity) MemoryAtMenu.Add(SettledMemory());
+        _memoryDue = name == "MainScene" && MemoryAtMenu.Count < MemoryAtMenu.Capacity;
     }
 
     public void AfterFrame()
     {
+        // A moment into the menu, once the pointer has been used there: by then nothing of the scene before is held
+        // on to by the last hit test.
+        if (_memoryDue && InSceneFor >= MemorySampleAfter && _scene == "MainScene")
+        {
+            _memoryDue = false;
+            MemoryAtMenu.Add(SettledMemory());
+        }
         if (GlobalVariables.coins < 0) Problem($"coins {GlobalVariables.coins} in scene '{_scene}' at {_game.Engine.Clock.UnscaledTime:F1} s");
     }
 
