@@ -103,6 +103,8 @@ public sealed class SoakTests(ITestOutputHelper output)
             }
             if (!guiding) monkey.BeforeFrame();
             else guidedFrames++;
+            // A time-attack run that keeps earning seconds can last a long while; longer than this, nothing moves.
+            if (run.Watch.InSceneFor > 900) Assert.Fail($"the game stood in one scene for 900 s, a player at it for the last 810: {run.Describe()}");
             run.Step();
             if (guiding) guide.AfterFrame();
         }
@@ -181,7 +183,7 @@ public sealed class SoakTests(ITestOutputHelper output)
         /// <summary>The scene, its open pop-ups and the log's last lines, for a run that stopped moving.</summary>
         public string Describe()
         {
-            var popUps = Zvz.Platform.Core.SceneObject.Find(Game.Engine.Roots(), "Canvas/PopUps")?.children.Where(c => c.activeSelf).Select(c => c.name) ?? [];
+            var popUps = SceneObject.Find(Game.Engine.Roots(), "Canvas/PopUps")?.children.Where(c => c.activeSelf).Select(c => c.name) ?? [];
             return $"scene '{Watch.Scene}', pop-ups open: {string.Join(", ", popUps)}; last lines:\n"
                    + string.Join("\n", _log.Entries.TakeLast(25).Select(e => e.Text));
         }
@@ -190,7 +192,7 @@ public sealed class SoakTests(ITestOutputHelper output)
         public string MemoryReport()
         {
             var m = Watch.MemoryAtMenu;
-            return $"managed memory at the menu's starts: {string.Join(" ", m.Select(b => (b / 1024).ToString(System.Globalization.CultureInfo.InvariantCulture)))} KiB";
+            return $"managed memory at the menu's starts: {string.Join(" ", m.Select(s => (s.Bytes / 1024).ToString(System.Globalization.CultureInfo.InvariantCulture)))} KiB";
         }
 
         public void AssertClean()
@@ -199,13 +201,12 @@ public sealed class SoakTests(ITestOutputHelper output)
             var errors = File.ReadLines(_logPath).Where(l => l.Contains(" error: ", StringComparison.Ordinal)).Take(5).ToList();
             Assert.True(errors.Count == 0, "errors in the log:\n" + string.Join("\n", errors));
             Assert.True(Watch.Problems.Count == 0, string.Join("\n", Watch.Problems));
-            // The first third of the run is its warm-up: every kind of scene, mode and pop-up has been met by then.
-            // What the last scene left in a drawing list until the next look shows as noise on top, never below:
-            // the least of each third is compared.
-            var m = Watch.MemoryAtMenu;
-            Assert.True(m.Count >= 6, $"the main menu started only {m.Count} times");
-            int third = m.Count / 3;
-            long warm = m.Skip(third).Take(third).Min(), end = m.Skip(2 * third).Min();
+            // The warm-up lasts until every mode of the run has been played once; the menu's starts after it are
+            // compared. What happens to be held at a sample shows as noise on top, never below: the least of the
+            // first half of those starts is compared with the least of their last third.
+            var m = Watch.MemoryAtMenu.Where(s => s.Modes == Watch.ModesSeen.Count).Select(s => s.Bytes).ToList();
+            Assert.True(m.Count >= 6, $"the main menu started only {m.Count} times after the warm-up");
+            long warm = m.Take(m.Count / 2).Min(), end = m.Skip(m.Count - m.Count / 3).Min();
             Assert.True(end - warm < MemoryMargin, $"managed memory at the main menu grew from {warm / 1024} KiB after the warm-up to {end / 1024} KiB");
         }
 

@@ -32,7 +32,9 @@ internal sealed class SoakWatch : IDisposable
     public HashSet<int> ModesSeen { get; } = new();
 
     /// <summary>Settled managed memory a moment after each start of the main menu: the same point of the game every time.</summary>
-    public List<long> MemoryAtMenu { get; } = new(capacity: 1024);
+    /// <remarks>Each sample holds how many of the game modes had been played by then: the first shift of a mode warms up
+    /// what it needs for the rest of the run.</remarks>
+    public List<(long Bytes, int Modes)> MemoryAtMenu { get; } = new(capacity: 1024);
 
     /// <summary>Game seconds since the last scene change.</summary>
     public double InSceneFor => _game.Engine.Clock.UnscaledTime - _sceneSince;
@@ -61,7 +63,7 @@ internal sealed class SoakWatch : IDisposable
         if (_memoryDue && InSceneFor >= MemorySampleAfter && _scene == "MainScene")
         {
             _memoryDue = false;
-            MemoryAtMenu.Add(SettledMemory());
+            MemoryAtMenu.Add((SettledMemory(), ModesSeen.Count));
         }
         if (GlobalVariables.coins < 0) Problem($"coins {GlobalVariables.coins} in scene '{_scene}' at {_game.Engine.Clock.UnscaledTime:F1} s");
     }

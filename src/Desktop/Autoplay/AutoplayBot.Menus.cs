@@ -42,7 +42,7 @@ public sealed partial class AutoplayBot
                 if (popUp.name == "LoadingMenu") return Intent.None;
                 foreach (var answer in PopUpAnswers)
                 {
-                    var tap = Tap(_screen.Below(popUp, answer));
+                    var tap = Tap(_screen.Below(popUp, answer), null, popUp);
                     if (!tap.IsNone) return tap;
                 }
             }
@@ -73,7 +73,7 @@ public sealed partial class AutoplayBot
         {
             // Forward goes 1 -> 2 -> 3 -> 1; take the shorter way round.
             int forward = (plan.World - shown + 3) % 3;
-            return Tap(forward == 1 ? "ArrowRightHolder/ArrowRight" : "ArrowLeftHolder/ArrowLeft");
+            return Press(_screen.Find(forward == 1 ? "ArrowRightHolder/ArrowRight" : "ArrowLeftHolder/ArrowLeft"));
         }
         return Tap("WorldChooseHolder/AnimationHolder/ButtonPlay");
     }
@@ -111,8 +111,8 @@ public sealed partial class AutoplayBot
         if (levels == null) return Intent.None;
         _levelTarget = PickLevel(levels, _levelTarget);
         if (_levelTarget == null) return Intent.None;
-        var tap = Tap(_levelTarget);
-        if (!tap.IsNone) return tap with { Then = () => _levelTarget = null };
+        var tap = Tap(_levelTarget, () => _levelTarget = null);
+        if (!tap.IsNone) return tap;
         if (_screen.Find("LevelsScroll") is not { } view) return Intent.None;
         var middle = DrawList.CentreOf(view);
         float dy = DrawList.CentreOf(_levelTarget).Y - middle.Y;

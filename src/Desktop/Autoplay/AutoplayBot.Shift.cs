@@ -32,6 +32,9 @@ public sealed partial class AutoplayBot
     private readonly List<int> _slots = new(3) { 0, 1, 2 };
     private bool _wantStartPowerUp, _wantClockPowerUp, _boughtStartPowerUp, _boughtClockPowerUp, _outcomeTaken;
     private int _championshipLayers;
+    /// <summary>Decided once per end screen: home, or on to the next level or a restart.</summary>
+    private bool? _goHome;
+    private bool _freezeFirst;
 
     private void NewScene(string name)
     {
@@ -41,6 +44,10 @@ public sealed partial class AutoplayBot
             _wantStartPowerUp = Roll() < Settings.PowerUpChance;
             _wantClockPowerUp = Roll() < Settings.PowerUpChance;
             _boughtStartPowerUp = _boughtClockPowerUp = _outcomeTaken = false;
+            _goHome = null;
+            // The bot's mind is made up once a shift, so that it does not waver between two buttons.
+            Shuffle(_slots);
+            _freezeFirst = Roll() < 0.5;
             _championshipLayers = 3 + _random.Next(6);
         }
         else if (name == "MainScene")
@@ -101,22 +108,28 @@ public sealed partial class AutoplayBot
 
     private Intent Shift(double now)
     {
-        if (_screen.Shows(WinMenu))
+        if (_screen.Find(WinMenu) is { } win && ScreenView.Shown(win))
         {
+            _goHome ??= Roll() < Settings.HomeChance;
             // After the last level of a world there is no next one: home, to the chooser.
-            if (Roll() >= Settings.HomeChance && _screen.Tappable(WinButtons + "ButtonNext")) return Tap(WinButtons + "ButtonNext");
-            return Tap(WinButtons + "ButtonHome");
+            if (!_goHome.Value && _screen.Tappable(WinButtons + "ButtonNext")) return Tap(WinButtons + "ButtonNext", win);
+            return Tap(WinButtons + "ButtonHome", win);
         }
-        if (_screen.Shows(LoseMenu)) return Tap(LoseButtons + (Roll() < Settings.HomeChance ? "ButtonHome" : "ButtonRestart"));
-        if (_screen.Shows(TimeAttackEnd)) return Tap(TimeAttackButtons + "ButtonHome");
+        if (_screen.Find(LoseMenu) is { } lose && ScreenView.Shown(lose))
+        {
+            _goHome ??= Roll() < Settings.HomeChance;
+            return Tap(LoseButtons + (_goHome.Value ? "ButtonHome" : "ButtonRestart"), lose);
+        }
+        if (_screen.Find(TimeAttackEnd) is { } timeUp && ScreenView.Shown(timeUp)) return Tap(TimeAttackButtons + "ButtonHome", timeUp);
         if (_screen.Find(ChampionshipMenu) is { } contest && ScreenView.Shown(contest))
         {
-            var noThanks = Tap(_screen.Below(contest, "ButtonNoThanks"));
-            return noThanks.IsNone ? Tap(_screen.Below(contest, "ButtonHome")) : noThanks;
+            var noThanks = Tap(_screen.Below(contest, "ButtonNoThanks"), null);
+            return noThanks.IsNone ? Tap(_screen.Below(contest, "ButtonHome"), null) : noThanks;
         }
         if (_screen.Shows(Unlocked)) return Tap("PopUpUnlocked/AnimationHolder/Body/ContentHolder/ButtonContinue");
         if (_screen.Shows(Goal)) return GoalPopUp();
-        if (_screen.Shows(Message)) return Tap("PopUpMessage/AnimationHolder/Body/ContentHolder/ButtonOk");
+        if (_screen.Find(Message) is { } message && ScreenView.Shown(message))
+            return Tap("PopUpMessage/AnimationHolder/Body/ContentHolder/ButtonOk", message);
         if (_screen.Shows(Pause)) return Tap("PopUpPause/AnimationHolder/Body/ContentHolder/ButtonResume");
         if (_screen.Shows(Shop)) return Tap("ShopHolder/AnimationHolder/Body/ButtonClose");
 
@@ -134,13 +147,12 @@ public sealed partial class AutoplayBot
     {
         if (_wantStartPowerUp && !_boughtStartPowerUp && _screen.Number("NumberOfCoinsGoal") is { } coins)
         {
-            Shuffle(_slots);
             foreach (int slot in _slots)
             {
                 string at = GoalContent + "PowerslHolder/PowerSlot" + (slot + 1).ToString(CultureInfo.InvariantCulture) + "/";
                 if (_screen.Shows(at + "PowerLock") || _screen.Shows(at + "PowerBought")) continue;
                 if (_screen.Number(at + "PowerPrice") is not { } price || coins < price + Settings.CoinReserve) continue;
-                var buy = Tap(_screen.Find(at + "PowerButton"), then: () => _boughtStartPowerUp = true);
+                var buy = Tap(_screen.Find(at + "PowerButton"), () => _boughtStartPowerUp = true);
                 if (!buy.IsNone) return buy;
             }
         }
@@ -156,7 +168,7 @@ public sealed partial class AutoplayBot
         foreach (var tip in tips.children)
         {
             if (!_tipSeen.TryGetValue(tip, out var seen) || now - seen < Settings.Reaction) continue;
-            var take = Tap(tip);
+            var take = Press(tip);
             if (!take.IsNone) return take;
         }
         return Intent.None;
@@ -169,9 +181,9 @@ public sealed partial class AutoplayBot
         if (_screen.Seconds("LevelTimer/TimerText") is not { } left || left > Settings.ClockPowerUpBelowSeconds || left < 5) return Intent.None;
         if (_screen.Fraction("MainGoalText") is not { } goal || goal.Have >= goal.Need) return Intent.None;
         if (_screen.Number("CoinsText") is not { } coins || coins < ClockPowerUpPrice + Settings.CoinReserve) return Intent.None;
-        string first = Roll() < 0.5 ? "StopTimeImage" : "AddTimeImage", second = first == "StopTimeImage" ? "AddTimeImage" : "StopTimeImage";
-        var buy = Tap(_screen.Find(first), then: () => _boughtClockPowerUp = true);
-        return buy.IsNone ? Tap(_screen.Find(second), then: () => _boughtClockPowerUp = true) : buy;
+        string first = _freezeFirst ? "StopTimeImage" : "AddTimeImage", second = _freezeFirst ? "AddTimeImage" : "StopTimeImage";
+        var buy = Tap(_screen.Find(first), () => _boughtClockPowerUp = true);
+        return buy.IsNone ? Tap(_screen.Find(second), () => _boughtClockPowerUp = true) : buy;
     }
 
     /// <summary>The next item of the order in the bubble: the burger from the bottom bun up as far as the plate has it,
@@ -211,7 +223,7 @@ public sealed partial class AutoplayBot
             }
         }
         if (right == null || !_screen.Tappable(right)) return Intent.None;
-        if (Roll() < _accuracy) return new Intent(right);
+        if (Roll() < _accuracy) return Press(right);
         return WrongIngredient(expected);
     }
 
@@ -220,7 +232,7 @@ public sealed partial class AutoplayBot
         OpenIngredients();
         _open.Remove(expected);
         if (_open.Count == 0) return Intent.None;
-        return new Intent(TableButton("IngredientsHolder", Pick(_open)), Wrong: true);
+        return Press(TableButton("IngredientsHolder", Pick(_open)), wrong: true);
     }
 
     /// <summary>The ingredients whose buttons are open on the table and can be tapped.</summary>
@@ -261,11 +273,11 @@ public sealed partial class AutoplayBot
             layers++;
         }
         if (top == 2) return Tap("SubmitHolder/ButtonSubmit");
-        if (layers == 0) return Tap(TableButton("IngredientsHolder", 1));
-        if (layers >= _championshipLayers) return Tap(TableButton("IngredientsHolder", 2));
+        if (layers == 0) return Press(TableButton("IngredientsHolder", 1));
+        if (layers >= _championshipLayers) return Press(TableButton("IngredientsHolder", 2));
         OpenIngredients();
         _open.RemoveAll(n => n <= 2 || n == top);
-        return _open.Count == 0 ? Tap(TableButton("IngredientsHolder", 2)) : Tap(TableButton("IngredientsHolder", Pick(_open)));
+        return Press(TableButton("IngredientsHolder", _open.Count == 0 ? 2 : Pick(_open)));
     }
 
     private void Shuffle<T>(List<T> items)

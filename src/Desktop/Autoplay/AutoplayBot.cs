@@ -21,6 +21,7 @@ public sealed partial class AutoplayBot
     private double _nextTapAt;
     private bool _idle = true;
     private double _noticedAt;
+    private SceneObject? _noticed;
 
     public AutoplayBot(Engine engine, AutoplaySettings? settings = null)
     {
@@ -55,6 +56,9 @@ public sealed partial class AutoplayBot
 
     public ShiftOutcome? LastOutcome { get; private set; }
 
+    /// <summary>The object path of the last button tapped, for the report of a run that stopped moving.</summary>
+    public string? LastTapped { get; private set; }
+
     /// <summary>Raised when an end screen shows, with what it shows.</summary>
     public event Action<ShiftOutcome>? ShiftEnded;
 
@@ -65,6 +69,7 @@ public sealed partial class AutoplayBot
         double now = _engine.Clock.UnscaledTime;
         _screen.NewFrame();
         Watch(now);
+        ForgetAnswered(now);
 
         if (_release is { } at)
         {
@@ -81,10 +86,12 @@ public sealed partial class AutoplayBot
             _idle = true;
             return;
         }
-        // Something new to do after a quiet moment: a person needs a moment to see it.
-        if (_idle)
+        // Something new to do after a quiet moment, or a new button of a pop-up or a menu: a person needs a moment to
+        // see it, and a button that has only flashed up is not pressed.
+        if (_idle || (intent.Once && intent.Button != _noticed))
         {
             _idle = false;
+            _noticed = intent.Button;
             _noticedAt = now;
         }
         if (now - _noticedAt < Settings.Reaction) return;
@@ -93,8 +100,9 @@ public sealed partial class AutoplayBot
 
     private void SceneSwitched(string name)
     {
+        // A press under way is still let go in the next frame; the new scene's buttons take a moment to be seen.
         _idle = true;
-        _release = null;
+        _pressedOnce.Clear();
         NewScene(name);
     }
 
@@ -128,8 +136,11 @@ public sealed partial class AutoplayBot
         var centre = DrawList.CentreOf(intent.Button!);
         Inject(centre, press: true);
         _release = centre;
+        LastTapped = intent.Button!.Path;
         Taps++;
         if (intent.Wrong) WrongTaps++;
+        if (intent.Once) _pressedOnce[intent.Button!] = now;
+        if (intent.Screen != null) _pressedOnce[intent.Screen] = now;
         intent.Then?.Invoke();
     }
 
@@ -165,13 +176,41 @@ public sealed partial class AutoplayBot
         return Intent.None;
     }
 
-    private Intent Tap(string path) => Tap(_screen.Find(path));
+    /// <summary>A button of a pop-up, an end screen or a menu: pressed once, then left alone while it stays on screen,
+    /// as a person waits for the screen to answer instead of pressing again.</summary>
+    /// <remarks>With <paramref name="screen"/> (a pop-up or an end screen), one answer closes the whole screen: none of
+    /// its other buttons is pressed while it is still shown.</remarks>
+    private Intent Tap(string path, SceneObject? screen = null) => Tap(_screen.Find(path), then: null, screen);
 
-    private Intent Tap(SceneObject? button, bool wrong = false, Action? then = null) =>
-        _screen.Tappable(button) ? new Intent(button, Wrong: wrong, Then: then) : Intent.None;
+    private Intent Tap(SceneObject? button, Action? then, SceneObject? screen = null)
+    {
+        if (button == null || _pressedOnce.ContainsKey(button) || (screen != null && _pressedOnce.ContainsKey(screen))) return Intent.None;
+        return _screen.Tappable(button) ? new Intent(button, Once: true, Screen: screen, Then: then) : Intent.None;
+    }
+
+    /// <summary>A button pressed as often as the play needs: the table's ingredients and side dishes, the carousel's arrows.</summary>
+    private Intent Press(SceneObject? button, bool wrong = false) =>
+        _screen.Tappable(button) ? new Intent(button, Wrong: wrong) : Intent.None;
+
+    /// <summary>When nothing has come of a press, a person presses again after this many seconds.</summary>
+    private const double PressAgainAfter = 3;
+
+    private readonly Dictionary<SceneObject, double> _pressedOnce = new();
+    private readonly List<SceneObject> _answered = new();
+
+    /// <summary>Buttons pressed once may be pressed again after they have left the screen, or when nothing came of it.</summary>
+    private void ForgetAnswered(double now)
+    {
+        if (_pressedOnce.Count == 0) return;
+        _answered.Clear();
+        foreach (var (b, at) in _pressedOnce)
+            if (!ScreenView.Shown(b) || now - at > PressAgainAfter) _answered.Add(b);
+        foreach (var b in _answered) _pressedOnce.Remove(b);
+    }
 
     /// <summary>What the bot will do this frame: tap a button, or turn the wheel over a list.</summary>
-    private readonly record struct Intent(SceneObject? Button, Vector2 WheelAt = default, float Wheel = 0, bool Wrong = false, Action? Then = null)
+    private readonly record struct Intent(SceneObject? Button, Vector2 WheelAt = default, float Wheel = 0, bool Wrong = false,
+        bool Once = false, SceneObject? Screen = null, Action? Then = null)
     {
         public static Intent None => default;
         public bool IsNone => Button == null && Wheel == 0;
