@@ -17,7 +17,9 @@ public static class RestaurantScreen
     public static string SideFoodButton(int sideFood) => $"{SideFoods}/SideFoodSlot{sideFood}/Button";
 
     /// <summary>The world's room with a customer at the counter and an order in the bubble.</summary>
-    public static ScreenCheck.Expectation Running(SceneMirror twin, int world, string name)
+    /// <remarks>While the bot plays, the tray comes and goes with every order and the buttons it presses change their
+    /// look: <paramref name="settled"/> false leaves the two out.</remarks>
+    public static ScreenCheck.Expectation Running(SceneMirror twin, int world, string name, bool settled = true)
     {
         var room = twin.Place($"{Room}/BG");
         // the customer's look is drawn at random; where the figure stands something other than the room must show
@@ -25,13 +27,15 @@ public static class RestaurantScreen
         var head = twin.Place($"{Figure}/HeadHolder/head");
         var bubbleBox = twin.Place(Bubble).ScreenBounds;
         var stack = Box(bubbleBox, 0.3f, 0.2f, 0.7f, 0.55f);
-        return new ScreenCheck.Expectation(name)
+        var e = new ScreenCheck.Expectation(name)
             .Shows(room, $"world {world}'s room behind the counter", share: 0.8)
             .Shows(twin.Place($"{Room}/RestorantHolder"), $"world {world}'s counter", share: 0.85)
-            .Shows(twin.Place($"{Room}/TableGroup/TableHolderImage"), $"world {world}'s table", share: 0.8)
-            .Shows(twin.Place($"{Room}/CounterHolder/FoodDeliveryHolder/TrayHolder/Tray"), $"world {world}'s tray", share: 0.8)
-            .Shows(twin.Place(IngredientButton(1)), "the bottom bun's button", share: 0.8)
-            .Shows(twin.Place(IngredientButton(2)), "the top bun's button", share: 0.8)
+            .Shows(twin.Place($"{Room}/TableGroup/TableHolderImage"), $"world {world}'s table", share: 0.8);
+        if (settled)
+            e.Shows(twin.Place($"{Room}/CounterHolder/FoodDeliveryHolder/TrayHolder/Tray"), $"world {world}'s tray", share: 0.8)
+             .Shows(twin.Place(IngredientButton(1)), "the bottom bun's button", share: 0.8)
+             .Shows(twin.Place(IngredientButton(2)), "the top bun's button", share: 0.8);
+        return e
             .Shows(twin.Place(Bubble), "the order bubble", share: 0.8)
             .DiffersFrom(room, Box(body.ScreenBounds, 0.25f, 0.2f, 0.75f, 0.8f), "a customer's body at the counter")
             .DiffersFrom(room, Box(head.ScreenBounds, 0.25f, 0.25f, 0.75f, 0.75f), "a customer's head")

@@ -39,6 +39,10 @@ public sealed class SceneMirror : IDisposable
         var game = new HeadlessGame(GameContent.CreateScenes(),
             new HeadlessOptions { Seed = launch.Seed, LocalNow = launch.Now, DataDirectory = dir, ClockFollowsGameTime = true },
             GameContent.AddResources, ads: e => new HouseAdService(e, PictureBook.Get));
+        // the bot watches from the first frame, as --autoplay makes it do in the program
+        var bot = launch.Autoplay is { } accuracy
+            ? new Zvz.Desktop.Autoplay.AutoplayBot(game.Engine, new Zvz.Desktop.Autoplay.AutoplaySettings { Accuracy = accuracy, Seed = launch.Seed })
+            : null;
         HeadlessRun.Shift = new LaunchOptions
         {
             GameplayMode = launch.Mode switch { "career" => 1, "timeattack" => 2, "championship" => 0, _ => null },
@@ -53,8 +57,11 @@ public sealed class SceneMirror : IDisposable
         {
             HeadlessRun.Shift = null;
         }
-        return new SceneMirror(game, dir);
+        return new SceneMirror(game, dir) { Bot = bot };
     }
+
+    /// <summary>The autoplay bot of a launch with --autoplay; it looks after every frame the twin runs.</summary>
+    public Zvz.Desktop.Autoplay.AutoplayBot? Bot { get; private init; }
 
     /// <summary>Makes a store as a player's earlier visit leaves it: the first start on <paramref name="visit"/>, the
     /// given changes, and a quit on that day.</summary>
@@ -77,9 +84,30 @@ public sealed class SceneMirror : IDisposable
 
     public string Scene => Game.Engine.CurrentScene.name;
 
-    public void Run(double seconds) => Game.Run(seconds);
+    public void Run(double seconds)
+    {
+        if (Bot == null) { Game.Run(seconds); return; }
+        double end = Game.Engine.Clock.UnscaledTime + seconds;
+        while (Game.Engine.Clock.UnscaledTime < end - 1e-9 && !Game.Engine.HasQuit) Step();
+    }
 
-    public void RunUntil(Func<bool> condition, double seconds, string what) => Game.RunUntil(condition, seconds, what);
+    public void RunUntil(Func<bool> condition, double seconds, string what)
+    {
+        if (Bot == null) { Game.RunUntil(condition, seconds, what); return; }
+        double end = Game.Engine.Clock.UnscaledTime + seconds;
+        while (!condition())
+        {
+            if (Game.Engine.Clock.UnscaledTime >= end || Game.Engine.HasQuit)
+                throw new TimeoutException($"{what} did not happen within {seconds} s (scene '{Scene}')");
+            Step();
+        }
+    }
+
+    private void Step()
+    {
+        Game.Step();
+        Bot?.AfterFrame();
+    }
 
     public SceneObject Object(string path) => Game.Object(path);
 
