@@ -16,6 +16,20 @@ public sealed class SoakTests(ITestOutputHelper output)
     /// <summary>How much more managed memory the main menu may start with at the end of a run than after its warm-up.</summary>
     private const long MemoryMargin = 1024 * 1024;
 
+    /// <summary>The bot the long runs rely on: at full accuracy it makes no wrong tap and wins an early level; at none
+    /// every tap on the table is wrong, so no meal is served and the shift is lost with nothing earned.</summary>
+    [Theory]
+    [InlineData(1.0, true)]
+    [InlineData(0.0, false)]
+    public void The_bots_accuracy_decides_its_taps(double accuracy, bool wins)
+    {
+        var (outcome, faulted) = Tuning.PlayOne(world: 2, level: 12, accuracy, seed: 3);
+        Assert.False(faulted);
+        Assert.Equal((1, 2, 12, wins), (outcome.Mode, outcome.World, outcome.Level, outcome.Won));
+        if (wins) Assert.True(outcome.Score >= outcome.Goal && outcome.Stars == 3, $"{outcome}");
+        else Assert.Equal(0, outcome.Score);
+    }
+
     /// <summary>A player who has finished the first world, is well into the second and has begun the third, so that
     /// the run plays in all three worlds from its first shift (a new player's start is the monkey's).</summary>
     private static void ReturningPlayer(PreferenceStore store)
