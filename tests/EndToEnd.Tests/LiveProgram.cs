@@ -165,6 +165,21 @@ public sealed class LiveProgram : IDisposable
         Thread.Sleep(100);
     }
 
+    /// <summary>Clicks at each point in turn, in one xdotool call, as a quick hand does.</summary>
+    public void ClickSequence(IEnumerable<Vector2> canvasPoints)
+    {
+        var args = new List<string>();
+        foreach (var canvas in canvasPoints)
+        {
+            var p = PixelOf(canvas);
+            args.AddRange(["mousemove", "--window", Window.ToString(CultureInfo.InvariantCulture),
+                ((int)MathF.Round(p.X)).ToString(CultureInfo.InvariantCulture), ((int)MathF.Round(p.Y)).ToString(CultureInfo.InvariantCulture),
+                "sleep", "0.05", "mousedown", "1", "sleep", "0.08", "mouseup", "1", "sleep", "0.05"]);
+        }
+        if (args.Count == 0) return;
+        Xdotool(TimeSpan.FromSeconds(30), args.ToArray());
+    }
+
     public void Key(string keysym) =>
         Xdotool(TimeSpan.FromSeconds(10), "key", "--window", Window.ToString(CultureInfo.InvariantCulture), keysym);
 

@@ -60,8 +60,15 @@ public sealed class SceneMirror : IDisposable
         return new SceneMirror(game, dir) { Bot = bot };
     }
 
-    /// <summary>The autoplay bot of a launch with --autoplay; it looks after every frame the twin runs.</summary>
-    public Zvz.Desktop.Autoplay.AutoplayBot? Bot { get; private init; }
+    /// <summary>The autoplay bot of a launch with --autoplay (or one started later); it looks after every frame the twin runs.</summary>
+    public Zvz.Desktop.Autoplay.AutoplayBot? Bot { get; private set; }
+
+    /// <summary>Hands the twin to the bot from now on, to bring it quickly to a state the real run reaches by other hands.</summary>
+    public void StartBot(double accuracy, int seed) =>
+        Bot = new Zvz.Desktop.Autoplay.AutoplayBot(Game.Engine, new Zvz.Desktop.Autoplay.AutoplaySettings { Accuracy = accuracy, Seed = seed });
+
+    /// <summary>Takes the twin back from the bot: from now on only the test's own clicks move it.</summary>
+    public void StopBot() => Bot = null;
 
     /// <summary>Makes a store as a player's earlier visit leaves it: the first start on <paramref name="visit"/>, the
     /// given changes, and a quit on that day.</summary>

@@ -33,6 +33,12 @@ public sealed class PlacedImage
 
     private Matrix3x2? _inverse;
 
+    /// <summary>Another picture in the same place, as the window would draw it there.</summary>
+    public PlacedImage WithPicture(Picture other) => new()
+    {
+        Path = Path, Picture = other, World = World, Min = Min, Max = Max, Sliced = false, Tint = Tint, Covers = [], Clip = Clip,
+    };
+
     /// <summary>This picture blended over another one, as the window blends a translucent picture.</summary>
     public PlacedImage Over(PlacedImage below) => new()
     {
@@ -229,16 +235,25 @@ public static class ScreenCheck
             return this;
         }
 
-        /// <summary>Something other than the background is drawn in this region of the screenshot: its mean colour
-        /// is far from the background picture's own there.</summary>
-        public Expectation DiffersFrom(PlacedImage background, SKRectI region, string what, double minDistance = 40)
+        /// <summary>Something other than the background is drawn in this region of the screenshot: in at least
+        /// <paramref name="share"/> of its cells the mean colour is far from the background picture's own there.</summary>
+        public Expectation DiffersFrom(PlacedImage background, SKRectI region, string what, double minDistance = 40, double share = 0.5)
         {
             _parts.Add(shot =>
             {
+                int cells = 0, differing = 0;
+                for (int y = region.Top; y + Cell <= region.Bottom; y += Cell)
+                    for (int x = region.Left; x + Cell <= region.Right; x += Cell)
+                    {
+                        var cell = new SKRectI(x, y, x + Cell, y + Cell);
+                        cells++;
+                        if (Distance(Mean(shot, cell), ExpectedMean(background, cell, out _)) >= minDistance) differing++;
+                    }
                 var seen = Mean(shot, region);
                 var bare = ExpectedMean(background, region, out _);
-                double d = Distance(seen, bare);
-                return new Part(what, d >= minDistance, $"region {region} shows {Rgb(seen)}, the bare {background.Picture.Name} there is {Rgb(bare)}: distance {d:F0} (at least {minDistance:F0})");
+                bool ok = cells > 0 && differing >= share * cells;
+                return new Part(what, ok, $"region {region} shows {Rgb(seen)} on the whole, the bare {background.Picture.Name} there {Rgb(bare)}: " +
+                                          $"{differing} of {cells} cells differ by {minDistance:F0} or more");
             });
             return this;
         }
