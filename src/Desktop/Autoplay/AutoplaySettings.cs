@@ -9,12 +9,13 @@ public sealed record AutoplaySettings
     /// <summary>Seeds the bot's own choices (its taps, delays and purchases); the game's random source is left alone.</summary>
     public int Seed { get; init; } = 1;
 
-    /// <summary>The shortest and longest pause between two taps, in seconds, as a person's hand moves on.</summary>
-    public double MinDelay { get; init; } = 0.25;
-    public double MaxDelay { get; init; } = 0.45;
+    /// <summary>The shortest and longest pause between two taps, in seconds, as a person's hand moves on: the pace of a
+    /// casual player who looks at the order between taps, so that the goals tuned with the bot suit people.</summary>
+    public double MinDelay { get; init; } = 0.5;
+    public double MaxDelay { get; init; } = 0.85;
 
     /// <summary>How long a button has to be on screen before the bot reacts to it, in seconds.</summary>
-    public double Reaction { get; init; } = 0.3;
+    public double Reaction { get; init; } = 0.6;
 
     /// <summary>The chance that the bot goes home from an end screen instead of playing on (next or restart).</summary>
     public double HomeChance { get; init; }

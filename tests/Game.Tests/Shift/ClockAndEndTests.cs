@@ -90,22 +90,22 @@ public sealed class ClockAndEndTests
     }
 
     [Theory]
-    [InlineData(19, 99, 0)]
-    [InlineData(19, 100, 1)]
-    [InlineData(19, 110, 1)]
-    [InlineData(19, 111, 2)]
-    [InlineData(19, 130, 2)]
-    [InlineData(19, 131, 3)]
-    [InlineData(6, 54, 0)]
-    [InlineData(6, 55, 1)]
-    [InlineData(6, 60, 1)]
-    [InlineData(6, 61, 2)]
-    [InlineData(6, 71, 2)]
-    [InlineData(6, 72, 3)]
-    public void The_end_screen_shows_the_earnings_and_awards_stars_above_the_goal(int level, int score, int stars)
+    [InlineData(19, 100, 99, 0)]
+    [InlineData(19, 100, 100, 1)]
+    [InlineData(19, 100, 110, 1)]
+    [InlineData(19, 100, 111, 2)]
+    [InlineData(19, 100, 130, 2)]
+    [InlineData(19, 100, 131, 3)]
+    [InlineData(6, 55, 54, 0)]
+    [InlineData(6, 55, 55, 1)]
+    [InlineData(6, 55, 60, 1)]
+    [InlineData(6, 55, 61, 2)]
+    [InlineData(6, 55, 71, 2)]
+    [InlineData(6, 55, 72, 3)]
+    public void The_end_screen_shows_the_earnings_and_awards_stars_above_the_goal(int level, int goal, int score, int stars)
     {
         using var game = ShiftGame.Career(level: level);
-        int goal = LevelsParser.ListOfLevels[level - 1].levelGoal;
+        ShiftGame.SetGoal(level, goal);
         LevelGenerator.score = score;
         LevelGenerator.tipsEarningsFinal = 20;
         TickFrom(game, 1);
@@ -134,6 +134,7 @@ public sealed class ClockAndEndTests
     public void Meal_and_tip_lines_always_add_up_to_the_score()
     {
         using var game = ShiftGame.Career(level: 10);
+        ShiftGame.SetGoal(10, 60);
         LevelGenerator.mealEarningFinal = 40;
         LevelGenerator.tipsEarningsFinal = 30;
         LevelGenerator.score = 75;
@@ -149,7 +150,7 @@ public sealed class ClockAndEndTests
     public void Winning_the_tutorial_level_stores_it_as_passed(bool win, int stored)
     {
         using var game = ShiftGame.Career(level: 1, tutorialPassed: false);
-        LevelGenerator.score = win ? 100 : 0;
+        LevelGenerator.score = win ? LevelsParser.ListOfLevels[0].levelGoal : 0;
         TickFrom(game, 1);
         game.Run(0.6);
         Assert.Equal(win, GlobalVariables.tutorialPassed);

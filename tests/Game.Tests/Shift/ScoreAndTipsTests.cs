@@ -38,7 +38,7 @@ public sealed class ScoreAndTipsTests
     public void The_payment_that_reaches_the_goal_plays_the_goal_animation_once_and_turns_the_score_green()
     {
         using var game = ShiftGame.Career(level: 19);
-        Assert.Equal(100, LevelsParser.ListOfLevels[18].levelGoal);
+        ShiftGame.SetGoal(19, 100);
         var goal = game.Object("GoalHolder").Require<Animator>();
         LevelGenerator.score = 95;
         Serve(game, new[] { 1, 3, 4, 5, 6, 7, 8, 3, 4, 2 });
@@ -55,6 +55,7 @@ public sealed class ScoreAndTipsTests
     public void Below_the_goal_the_label_shows_score_over_goal()
     {
         using var game = ShiftGame.Career(level: 19);
+        ShiftGame.SetGoal(19, 100);
         Serve(game, new[] { 1, 3, 2 });
         Assert.Equal("3/100", game.Text("MainGoalText"));
         Assert.Equal(Animator.RestState, game.Object("GoalHolder").Require<Animator>().CurrentStateName);

@@ -72,6 +72,14 @@ internal static class ShiftGame
         game.Run(0.6);
     }
 
+    /// <summary>Gives a level the goal a test case needs, whatever the shipped catalogue says.</summary>
+    public static void SetGoal(int level, int goal)
+    {
+        var record = LevelsParser.ListOfLevels[level - 1];
+        record.levelGoal = goal;
+        LevelsParser.ListOfLevels[level - 1] = record;
+    }
+
     public static LevelGenerator Generator(this HeadlessGame game) => game.Object("LevelGenerator").Require<LevelGenerator>();
     public static LevelTimer Clock(this HeadlessGame game) => game.Object("LevelTimer").Require<LevelTimer>();
     public static CustomerTimer Patience(this HeadlessGame game) => game.Object("CustomerTimerBar").Require<CustomerTimer>();

@@ -46,8 +46,10 @@ public class CatalogueTests
         using var game = StartedGame();
         var goals = LevelsParser.ListOfLevels.Select(l => l.levelGoal).ToList();
 
-        Assert.InRange(goals[0], 40, 60);
-        Assert.InRange(goals[59], 220, 300);
+        // Tuned with the autoplay bot at a casual player's pace: a new player wins the first levels, the last ones ask for skill.
+        Assert.InRange(goals[0], 100, 200);
+        Assert.InRange(goals[59], 300, 400);
+        Assert.True(goals[59] >= 2 * goals[0]);
         for (int i = 1; i < goals.Count; i++) Assert.True(goals[i] >= goals[i - 1], $"level {i + 1} is easier than level {i}");
     }
 
