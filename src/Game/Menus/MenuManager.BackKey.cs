@@ -20,7 +20,7 @@ public sealed partial class MenuManager
             var step = Scenes.CurrentName switch
             {
                 "MainScene" => MainSceneBack(popupType),
-                "GamePlay" => GamePlayBack(GlobalVariables.GameplayMode, popupType),
+                "GamePlay" => ShiftBeingLeft ? null : GamePlayBack(GlobalVariables.GameplayMode, popupType),
                 _ => null,
             };
             if (step is { } s) Take(s);
@@ -82,5 +82,6 @@ public sealed partial class MenuManager
     private static SceneObject PopUpsChild(string name) => SceneObject.Require("Canvas/PopUps").Child(name);
 
     private static LevelTimer Clock => SceneObject.Require("LevelTimer").Require<LevelTimer>();
+    private static bool ShiftBeingLeft => SceneObject.Find("LevelGenerator")?.Get<LevelGenerator>()?.IsLeaving == true;
     private static LevelGenerator ShiftController => SceneObject.Require("LevelGenerator").Require<LevelGenerator>();
 }

@@ -11,6 +11,9 @@ public sealed partial class LevelGenerator
     /// <summary>The shift is being left through the loading curtain.</summary>
     private bool leaving;
 
+    /// <summary>The shift is on its way out; the back key leaves it alone (it would otherwise resume a paused shift).</summary>
+    public bool IsLeaving => leaving;
+
     /// <summary>Leaves the shift through the loading curtain: "restart" plays the level again, "next" the next
     /// level, "home" goes back to the main menu. Anything else restarts.</summary>
     public void StartLoadingSceneFromGameplay(string msg)
@@ -18,8 +21,6 @@ public sealed partial class LevelGenerator
         // The curtain takes a moment to fall: a second tap (or key) meanwhile must not skip a level or leave twice.
         if (leaving) return;
         leaving = true;
-        // Nor may the back key resume the shift being left: nothing on the way out answers it.
-        MenuManager.popupType = 0;
         if (winGame) SceneObject.Require("WinHolder").Child("AnimationHolder/SparklesMain").SetActive(false);
         score = 0;
         winGame = false;
