@@ -25,8 +25,8 @@ public static class RestaurantScreen
         // the customer's look is drawn at random; where the figure stands something other than the room must show
         var body = twin.Place($"{Figure}/body");
         var head = twin.Place($"{Figure}/HeadHolder/head");
-        var bubbleBox = twin.Place(Bubble).ScreenBounds;
-        var stack = Box(bubbleBox, 0.3f, 0.2f, 0.7f, 0.55f);
+        // every burger stands on its bottom bun in the bubble's first slot, however tall it is
+        var bottomBun = Box(twin.Place($"{Bubble}/MainMealOrder/OrderLayer1").ScreenBounds, 0.15f, 0.25f, 0.85f, 0.75f);
         var e = new ScreenCheck.Expectation(name)
             .Shows(room, $"world {world}'s room behind the counter", share: 0.8)
             .Shows(twin.Place($"{Room}/RestorantHolder"), $"world {world}'s counter", share: 0.85)
@@ -39,7 +39,7 @@ public static class RestaurantScreen
             .Shows(twin.Place(Bubble), "the order bubble", share: 0.8)
             .DiffersFrom(room, Box(body.ScreenBounds, 0.25f, 0.2f, 0.75f, 0.8f), "a customer's body at the counter")
             .DiffersFrom(room, Box(head.ScreenBounds, 0.25f, 0.25f, 0.75f, 0.75f), "a customer's head")
-            .DiffersFrom(twin.Place(Bubble), stack, "a burger ordered in the bubble", minDistance: 30);
+            .DiffersFrom(twin.Place(Bubble), bottomBun, "a burger ordered in the bubble", minDistance: 30);
     }
 
     /// <summary>An end-of-shift screen (win, lose or time attack's result) over the restaurant.</summary>
