@@ -8,7 +8,7 @@
 # mid-way hurts both alike. Two builds are measured: the development build (`dotnet zudo.dll`, code compiled as
 # it first runs) and the published build (`dotnet publish`, compiled ahead of time), which is what a player runs.
 # Then the main menu's load behind the splash, and the peak resident memory of a 60 s headless session and of a
-# 20 s windowed one (logo, splash, main menu).
+# 20 s windowed one (logo, splash, main menu) and of a first launch played by the bot into a shift.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 runs=${1:-15}
@@ -82,6 +82,8 @@ echo "peak resident memory (published build, /usr/bin/time -v)"
 peak() { /usr/bin/time -v "$@" 2>&1 >/dev/null | awk -F: '/Maximum resident set size/ { printf "%.0f MB\n", $2 / 1024 }'; }
 echo "  headless, 60 s of game time:           $(peak dotnet "$out/pub/zudo.dll" --data-dir "$data" --headless --seconds 60)"
 echo "  window, 20 s (logo, splash, main menu): $(peak dotnet "$out/pub/zudo.dll" --data-dir "$data" --mute --screenshot "$out/shot.png" --after 20)"
+# a first launch played by the bot: logo, splash, main menu, the tutorial shift
+echo "  window, 35 s (logo, splash, main menu, a shift): $(peak dotnet "$out/pub/zudo.dll" --data-dir "$out/session" --mute --autoplay --screenshot "$out/shot.png" --after 35)"
 
 echo
 echo "machine: $(nproc) cores, $(grep -m1 'model name' /proc/cpuinfo | cut -d: -f2 | sed 's/^ *//'), $(awk '/MemTotal/ { printf "%.0f GiB", $2 / 1048576 }' /proc/meminfo)"

@@ -9,6 +9,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        // a window run checks for a display first; the answer comes while the command line is read
+        Zvz.Platform.Backends.Window.WindowBackend.BeginDisplayCheck();
         var size = new Option<string>("--size") { Description = "window size WIDTHxHEIGHT", DefaultValueFactory = _ => "1280x720" };
         var fullscreen = new Option<bool>("--fullscreen") { Description = "start in fullscreen (F11 toggles)" };
         var dataDir = new Option<string?>("--data-dir") { Description = "where the saved progress and the log live (default: the user's data directory)" };

@@ -62,8 +62,14 @@ public sealed class StartupProbe
         return true;
     }
 
-    private bool AllPicturesShown() =>
-        _window.Pictures.Progress(PictureCollector.Collect(_engine.CurrentScene.rootObjects)) >= 1f;
+    private bool AllPicturesShown() => AllPicturesShown(_engine, _window);
+
+    private static bool AllPicturesShown(Engine engine, WindowBackend window) =>
+        window.Pictures.Progress(PictureCollector.Collect(engine.CurrentScene.rootObjects)) >= 1f;
+
+    /// <summary>The first scene is on screen with all its pictures (or another scene has followed it).</summary>
+    public static bool FirstScenePicturesShown(Engine engine, WindowBackend window) =>
+        engine.CurrentScene.name != GameContent.FirstScene || AllPicturesShown(engine, window);
 
     private void Print(string line)
     {

@@ -59,12 +59,23 @@ public static class SoundBook
         throw new ArgumentException($"No sound named \"{name}\". Known sounds: {string.Join(", ", Names)}.", nameof(name));
     }
 
-    /// <summary>Renders the whole book on all cores; the longest (the music) are started first.</summary>
+    private static Task _startAfter = Task.CompletedTask;
+
+    /// <summary>Makes <see cref="RenderAll"/> wait for this task before it starts (a program whose first frame should
+    /// have the cores to itself); the task must end, faulted or not, or the rendering never does.</summary>
+    public static void HoldUntil(Task start) => _startAfter = start;
+
+    /// <summary>Renders the whole book on a few cores; the longest (the music) are started first.</summary>
+    /// <remarks>A few cores finish it in about the time all of them would (the two music tracks take most of it), and
+    /// leave the others to the pictures being painted meanwhile.</remarks>
     public static IReadOnlyDictionary<string, AudioClip> RenderAll()
     {
+        try { _startAfter.Wait(); }
+        catch (AggregateException) { }
         var done = new ConcurrentDictionary<string, AudioClip>();
         var order = MusicNames.Concat(Names.Except(MusicNames)).ToArray();
-        Parallel.ForEach(order, name => done[name] = Render(name));
+        var cores = new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 4, 1, 4) };
+        Parallel.ForEach(order, cores, name => done[name] = Render(name));
         var result = new Dictionary<string, AudioClip>(Names.Count);
         foreach (string name in Names) result[name] = done[name];
         return result;

@@ -11,10 +11,18 @@ internal sealed class FontSet : IDisposable
     private readonly FontFace?[] _faces = new FontFace?[4];
     private readonly FontLoader.Prepared?[] _waiting = new FontLoader.Prepared?[4];
 
-    private FontSet() { }
+    private readonly Log _log;
+    private Task<FontLoader.Prepared?[]>? _preparing;
 
-    /// <summary>Finds and rasterises the faces on worker threads; <see cref="Finish"/> turns them into textures.</summary>
-    public static Task<FontLoader.Prepared?[]> Begin() => Task.Run(async () =>
+    private FontSet(Task<FontLoader.Prepared?[]> preparing, Log log)
+    {
+        _preparing = preparing;
+        _log = log;
+    }
+
+    /// <summary>Finds and rasterises the faces on worker threads; their textures are made when a text first needs them.</summary>
+    /// <remarks>The logo, the first thing shown, has no text: its frame does not wait for the fonts.</remarks>
+    public static FontSet Begin(Log log) => new(Task.Run(async () =>
     {
         var files = await Task.WhenAll(Patterns.Select(p => Task.Run(() => FontLoader.Find(p))));
         // fontconfig answers every pattern with something; a style that comes back as another's file is not there
@@ -22,37 +30,38 @@ internal sealed class FontSet : IDisposable
             for (int j = 0; j < i; j++)
                 if (files[i] != null && string.Equals(files[i], files[j], StringComparison.Ordinal)) files[i] = null;
         return await Task.WhenAll(files.Select(f => f == null ? Task.FromResult<FontLoader.Prepared?>(null) : Task.Run(() => FontLoader.Prepare(f))));
-    });
+    }), log);
 
     /// <summary>Uploads the prepared faces (window thread) and fills the gaps: bold from regular, italics by slanting.</summary>
-    public static FontSet Finish(FontLoader.Prepared?[] prepared, Log log)
+    private void Finish()
     {
-        var set = new FontSet();
+        var prepared = _preparing!.GetAwaiter().GetResult();
+        _preparing = null;
         if (prepared[0] == null)
         {
-            log.Warning("no system font found through fontconfig; text uses raylib's built-in font");
+            _log.Warning("no system font found through fontconfig; text uses raylib's built-in font");
             foreach (var p in prepared) if (p != null) FontLoader.Discard(p);
             var d = FontLoader.Default();
-            set._faces[0] = set._faces[1] = d;
-            set._faces[2] = set._faces[3] = d.AsSlanted();
-            return set;
+            _faces[0] = _faces[1] = d;
+            _faces[2] = _faces[3] = d.AsSlanted();
+            return;
         }
         var regular = FontLoader.Upload(prepared[0]!, false);
         var bold = prepared[1] != null ? FontLoader.Upload(prepared[1]!, false) : regular;
-        set._faces[0] = regular;
-        set._faces[1] = bold;
+        _faces[0] = regular;
+        _faces[1] = bold;
         // italics are rare: their textures are made the first time a text asks for them
-        set._waiting[2] = prepared[2];
-        set._waiting[3] = prepared[3];
-        if (prepared[2] == null) set._faces[2] = regular.AsSlanted();
-        if (prepared[3] == null) set._faces[3] = bold.AsSlanted();
-        return set;
+        _waiting[2] = prepared[2];
+        _waiting[3] = prepared[3];
+        if (prepared[2] == null) _faces[2] = regular.AsSlanted();
+        if (prepared[3] == null) _faces[3] = bold.AsSlanted();
     }
 
     public FontFace this[int index]
     {
         get
         {
+            if (_preparing != null) Finish();
             var f = _faces[index];
             if (f != null) return f;
             var p = _waiting[index]!;
@@ -65,6 +74,11 @@ internal sealed class FontSet : IDisposable
 
     public void Dispose()
     {
+        if (_preparing != null)
+        {
+            foreach (var p in _preparing.GetAwaiter().GetResult()) if (p != null) FontLoader.Discard(p);
+            _preparing = null;
+        }
         foreach (var p in _waiting) if (p != null) FontLoader.Discard(p);
         var done = new HashSet<uint>();
         foreach (var f in _faces)

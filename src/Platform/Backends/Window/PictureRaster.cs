@@ -3,53 +3,104 @@ using Zvz.Platform.Graphics;
 
 namespace Zvz.Platform.Backends.Window;
 
-/// <summary>Paints a picture with Skia into straight-alpha RGBA bytes, the layout a raylib texture takes.</summary>
-/// <remarks>Safe on any thread: each call has its own surface.</remarks>
+/// <summary>Paints a picture with Skia into straight-alpha RGBA pixels, the layout a raylib texture takes.</summary>
+/// <remarks>
+/// Safe on any thread. A large picture is painted in bands on several cores at once, each band straight into its
+/// rows of the one buffer: a full-screen background is ready in a fraction of the time, and no band needs a copy.
+/// </remarks>
 internal static class PictureRaster
 {
-    public static byte[] Rasterise(Picture picture)
+    /// <summary>Pictures of at least this many pixels are painted in bands.</summary>
+    public const int BandFrom = 512 * 1024;
+
+    /// <summary>Band heights are a multiple of this, so each band sees the same dither pattern at the same pixels
+    /// as a whole painting would (Skia dithers gradients by device position).</summary>
+    public const int BandStep = 16;
+
+    /// <summary>Rows painted beyond each side of a band and dropped (a multiple of <see cref="BandStep"/>).</summary>
+    public const int BandMargin = 128;
+
+    public static int BandCount(int width, int height)
+    {
+        if ((long)width * height < BandFrom) return 1;
+        int step = BandHeight(height, Math.Clamp(Environment.ProcessorCount / 3, 1, 6));
+        return (height + step - 1) / step;
+    }
+
+    private static int BandHeight(int height, int bands) => Math.Max(BandStep, (height / bands + BandStep - 1) / BandStep * BandStep);
+
+    public static PixelBuffer Rasterise(Picture picture) => Rasterise(picture, BandCount(picture.Width, picture.Height));
+
+    public static PixelBuffer Rasterise(Picture picture, int bands)
     {
         int w = picture.Width, h = picture.Height;
-        var pixels = new byte[w * h * 4];
-        // Skia paints premultiplied; reading back as unpremultiplied gives the straight alpha that raylib blends with
-        using (var surface = SKSurface.Create(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul)))
+        var pixels = new PixelBuffer(w, h);
+        try
         {
-            if (surface == null) throw new InvalidOperationException($"Skia could not make a {w}x{h} surface for picture '{picture.Name}'");
+            if (bands <= 1)
+            {
+                PaintRows(picture, pixels, 0, h);
+                BleedEdges(pixels, 0, h);
+                return pixels;
+            }
+            int step = BandHeight(h, bands);
+            // the count may come out lower than asked: bands are whole multiples of the step
+            int count = (h + step - 1) / step;
+            Parallel.For(0, count, b => PaintRows(picture, pixels, b * step, Math.Min(h, (b + 1) * step)));
+            // the bleed reads one row beyond its band, which must be painted by then
+            Parallel.For(0, count, b => BleedEdges(pixels, b * step, Math.Min(h, (b + 1) * step)));
+            return pixels;
+        }
+        catch
+        {
+            pixels.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Paints rows <paramref name="y0"/> up to <paramref name="y1"/> of the picture into their place in the buffer.</summary>
+    /// <remarks>A band is painted with <see cref="BandMargin"/> rows more on each side, which are then dropped: a soft
+    /// shadow or a blur is cut where its surface ends, and the cut must not fall inside the picture.</remarks>
+    private static void PaintRows(Picture picture, PixelBuffer pixels, int y0, int y1)
+    {
+        int top = y0 == 0 ? 0 : Math.Min(y0, BandMargin);
+        int bottom = Math.Min(pixels.Height - y1, y0 == 0 && y1 == pixels.Height ? 0 : BandMargin);
+        var info = new SKImageInfo(pixels.Width, y1 - y0 + top + bottom, SKColorType.Rgba8888, SKAlphaType.Premul);
+        nint at = pixels.Row(y0);
+        // a whole picture is painted straight into the buffer; a band into its own surface, margins and all
+        using (var surface = top + bottom == 0 ? SKSurface.Create(info, at, pixels.RowBytes) : SKSurface.Create(info))
+        {
+            if (surface == null) throw new InvalidOperationException($"Skia could not make a {info.Width}x{info.Height} surface for picture '{picture.Name}'");
             var canvas = surface.Canvas;
             canvas.Clear(SKColors.Transparent);
+            canvas.Translate(0, top - y0);
             picture.Painter?.Invoke(canvas);
             canvas.Flush();
-            unsafe
-            {
-                fixed (byte* p = pixels)
-                {
-                    var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-                    if (!surface.ReadPixels(info, (IntPtr)p, w * 4, 0, 0))
-                        throw new InvalidOperationException($"Skia could not read back picture '{picture.Name}'");
-                }
-            }
+            // Skia paints premultiplied; raylib blends straight alpha (converted in place for a whole picture)
+            var rows = new SKImageInfo(pixels.Width, y1 - y0, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+            if (!surface.ReadPixels(rows, at, pixels.RowBytes, 0, top))
+                throw new InvalidOperationException($"Skia could not read back picture '{picture.Name}'");
         }
-        BleedEdges(pixels, w, h);
-        return pixels;
     }
 
     /// <summary>Gives fully transparent pixels next to drawn ones the colour of their drawn neighbours.</summary>
     /// <remarks>
     /// Bilinear filtering mixes a border pixel with its transparent neighbour; if that neighbour is black
-    /// (what the read-back leaves) every shape gets a dark fringe when scaled. Alpha stays zero.
+    /// (what the read-back leaves) every shape gets a dark fringe when scaled. Alpha stays zero, so the bleed
+    /// spreads one pixel and no further, and bands can be bled in any order.
     /// </remarks>
-    internal static void BleedEdges(byte[] px, int w, int h)
+    internal static unsafe void BleedEdges(PixelBuffer buffer, int y0, int y1) =>
+        BleedEdges(new Span<byte>((void*)buffer.Pointer, checked((int)buffer.Length)), buffer.Width, buffer.Height, y0, y1);
+
+    private static void BleedEdges(Span<byte> px, int w, int h, int y0, int y1)
     {
         int stride = w * 4;
-        // decide from the original alphas only, so the bleed spreads one pixel and no further
-        var source = new bool[w * h];
-        for (int i = 0; i < w * h; i++) source[i] = px[i * 4 + 3] != 0;
-        for (int y = 0; y < h; y++)
+        for (int y = y0; y < y1; y++)
         {
             for (int x = 0; x < w; x++)
             {
-                int i = y * w + x;
-                if (source[i]) continue;
+                int k = y * stride + x * 4;
+                if (px[k + 3] != 0) continue;
                 int r = 0, g = 0, b = 0, n = 0;
                 for (int dy = -1; dy <= 1; dy++)
                 {
@@ -59,14 +110,12 @@ internal static class PictureRaster
                     {
                         int xx = x + dx;
                         if (xx < 0 || xx >= w || (dx == 0 && dy == 0)) continue;
-                        int j = yy * w + xx;
-                        if (!source[j]) continue;
                         int o = yy * stride + xx * 4;
+                        if (px[o + 3] == 0) continue;
                         r += px[o]; g += px[o + 1]; b += px[o + 2]; n++;
                     }
                 }
                 if (n == 0) continue;
-                int k = i * 4;
                 px[k] = (byte)(r / n); px[k + 1] = (byte)(g / n); px[k + 2] = (byte)(b / n);
             }
         }

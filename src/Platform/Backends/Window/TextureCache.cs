@@ -9,40 +9,58 @@ namespace Zvz.Platform.Backends.Window;
 /// <remarks>
 /// GL textures may only be made on the thread that owns the window, so workers hand their pixels over through a
 /// queue and <see cref="UploadReady"/> (called once a frame by the window) turns every finished one into a texture.
-/// Every other member is also for the window thread only.
+/// Every other member is also for the window thread only, or for one thread before the window opens (painting
+/// starts without a window; only the uploads need it).
 /// </remarks>
 public sealed class TextureCache : IPictureCache, IDisposable
 {
+    /// <summary>How many large pictures (see <see cref="PictureRaster.BandFrom"/>) are painted at once. Each is
+    /// painted on several cores already; more at once would only hold more buffers and Skia layers in memory.</summary>
+    public const int LargeAtOnce = 2;
+
     private enum State { Painting, Ready, Failed }
 
     private sealed class Entry
     {
         public State State;
         public Texture2D Texture;
+        public long Bytes;
+        /// <summary>Let go while still being painted: its pixels are thrown away when they come.</summary>
+        public bool Dropped;
     }
 
     private readonly Dictionary<Picture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
-    private readonly ConcurrentQueue<(Picture Picture, byte[]? Pixels, Exception? Error)> _done = new();
+    private readonly ConcurrentQueue<(Picture Picture, Entry Entry, PixelBuffer? Pixels, Exception? Error)> _done = new();
+    private readonly SemaphoreSlim _large = new(LargeAtOnce);
+    private readonly HashSet<string> _letGo = new(StringComparer.Ordinal);
     private readonly Log _log;
     private int _painting;
 
-    internal TextureCache(Log log) => _log = log;
+    public TextureCache(Log log) => _log = log;
 
     /// <summary>How many pictures are still being painted.</summary>
     public int Pending => _painting;
     public int TextureCount { get; private set; }
+    /// <summary>Bytes of pixels held in textures.</summary>
+    public long TextureBytes { get; private set; }
+    /// <summary>Pictures painted again after <see cref="KeepOnly"/> let them go.</summary>
+    public int Repainted { get; private set; }
 
     public void Prepare(IReadOnlyCollection<Picture> pictures)
     {
         foreach (var p in pictures) Request(p);
     }
 
+    /// <summary>The share of these pictures that are ready; any not asked for yet (or let go) is asked for here.</summary>
     public float Progress(IReadOnlyCollection<Picture> pictures)
     {
         if (pictures.Count == 0) return 1f;
         int ready = 0;
         foreach (var p in pictures)
-            if (_entries.TryGetValue(p, out var e) && e.State != State.Painting) ready++;
+        {
+            if (!_entries.TryGetValue(p, out var e)) Request(p);
+            else if (e.State != State.Painting) ready++;
+        }
         return ready / (float)pictures.Count;
     }
 
@@ -50,12 +68,21 @@ public sealed class TextureCache : IPictureCache, IDisposable
     public void Request(Picture picture)
     {
         if (_entries.ContainsKey(picture)) return;
-        _entries[picture] = new Entry { State = State.Painting };
-        Interlocked.Increment(ref _painting);
-        Task.Run(() =>
+        var entry = new Entry { State = State.Painting };
+        _entries[picture] = entry;
+        if (_letGo.Remove(picture.Name))
         {
-            try { _done.Enqueue((picture, PictureRaster.Rasterise(picture), null)); }
-            catch (Exception e) { _done.Enqueue((picture, null, e)); }
+            Repainted++;
+            _log.Once("picture-repainted:" + picture.Name, Log.Level.Info, $"picture '{picture.Name}' painted again after its scene was left");
+        }
+        Interlocked.Increment(ref _painting);
+        bool large = (long)picture.Width * picture.Height >= PictureRaster.BandFrom;
+        Task.Run(async () =>
+        {
+            if (large) await _large.WaitAsync().ConfigureAwait(false);
+            try { _done.Enqueue((picture, entry, PictureRaster.Rasterise(picture), null)); }
+            catch (Exception e) { _done.Enqueue((picture, entry, null, e)); }
+            finally { if (large) _large.Release(); }
         });
     }
 
@@ -72,6 +99,29 @@ public sealed class TextureCache : IPictureCache, IDisposable
         return false;
     }
 
+    /// <summary>Unloads the textures of every picture not in <paramref name="live"/> (a scene was left: its pictures
+    /// are not shown again unless a later scene asks for them, which paints them anew). Returns how many were let go.</summary>
+    public int KeepOnly(IReadOnlySet<Picture> live)
+    {
+        var gone = new List<Picture>();
+        foreach (var (p, e) in _entries)
+            if (!live.Contains(p)) gone.Add(p);
+        foreach (var p in gone)
+        {
+            var e = _entries[p];
+            _entries.Remove(p);
+            _letGo.Add(p.Name);
+            if (e.State == State.Ready)
+            {
+                Raylib.UnloadTexture(e.Texture);
+                TextureCount--;
+                TextureBytes -= e.Bytes;
+            }
+            else if (e.State == State.Painting) e.Dropped = true;
+        }
+        return gone.Count;
+    }
+
     /// <summary>Turns every finished painting into a texture. Window thread only.</summary>
     public int UploadReady()
     {
@@ -79,17 +129,21 @@ public sealed class TextureCache : IPictureCache, IDisposable
         while (_done.TryDequeue(out var d))
         {
             Interlocked.Decrement(ref _painting);
-            if (!_entries.TryGetValue(d.Picture, out var e)) continue;
-            if (d.Pixels == null)
+            using var pixels = d.Pixels;
+            var e = d.Entry;
+            if (e.Dropped) continue;
+            if (pixels == null)
             {
                 e.State = State.Failed;
                 _log.Once("picture-failed:" + d.Picture.Name, Log.Level.Error,
                     $"picture '{d.Picture.Name}' could not be painted: {d.Error?.GetType().Name}: {d.Error?.Message}");
                 continue;
             }
-            e.Texture = Upload(d.Pixels, d.Picture.Width, d.Picture.Height);
+            e.Texture = Upload(pixels);
+            e.Bytes = pixels.Length;
             e.State = State.Ready;
             TextureCount++;
+            TextureBytes += e.Bytes;
             n++;
         }
         return n;
@@ -108,14 +162,11 @@ public sealed class TextureCache : IPictureCache, IDisposable
         }
     }
 
-    private static unsafe Texture2D Upload(byte[] pixels, int w, int h)
+    /// <summary>Makes the texture straight from the painted pixels; the GL driver keeps its own copy.</summary>
+    private static unsafe Texture2D Upload(PixelBuffer pixels)
     {
-        Texture2D t;
-        fixed (byte* p = pixels)
-        {
-            var image = new Image { Data = p, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            t = Raylib.LoadTextureFromImage(image);
-        }
+        var image = new Image { Data = (void*)pixels.Pointer, Width = pixels.Width, Height = pixels.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        var t = Raylib.LoadTextureFromImage(image);
         Raylib.SetTextureFilter(t, TextureFilter.Bilinear);
         // repeat (the default) would blend each edge with the opposite one
         Raylib.SetTextureWrap(t, TextureWrap.Clamp);
@@ -126,7 +177,10 @@ public sealed class TextureCache : IPictureCache, IDisposable
     {
         foreach (var e in _entries.Values)
             if (e.State == State.Ready) Raylib.UnloadTexture(e.Texture);
+            else if (e.State == State.Painting) e.Dropped = true;
         _entries.Clear();
         TextureCount = 0;
+        TextureBytes = 0;
+        while (_done.TryDequeue(out var d)) d.Pixels?.Dispose();
     }
 }

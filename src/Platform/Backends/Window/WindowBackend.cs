@@ -25,26 +25,36 @@ public sealed class WindowBackend : IDisposable
     private readonly FontSet _fonts;
     private readonly SceneRenderer _renderer;
     private readonly DrawList _drawList = new();
-    private readonly RaylibAudioDevice? _audioDevice;
+    private RaylibAudioDevice? _audioDevice;
     private Engine? _engine;
     private bool _focused = true;
     private bool _everFocused;
     private bool _disposed;
 
+    private static Task<string?>? _displayCheck;
+
+    /// <summary>Starts <see cref="DisplayAvailable"/>'s check on a worker, so that the program can read its command
+    /// line meanwhile. Touches nothing but the display server's socket.</summary>
+    public static void BeginDisplayCheck() => _displayCheck ??= Task.Run(DisplayProbe.Problem);
+
     /// <summary>False (with the reason) when there is no display to open a window on. Raylib is not touched.</summary>
     /// <remarks>Opening a window without a display crashes the process outright, so the program asks first;
-    /// a local X display is also tried, since a DISPLAY left over from a closed session crashes the same way.</remarks>
+    /// a local X display is also tried, since a DISPLAY left over from a closed session crashes the same way.
+    /// The check is made once per process.</remarks>
     public static bool DisplayAvailable(out string reason)
     {
-        reason = DisplayProbe.Problem() ?? "";
+        BeginDisplayCheck();
+        reason = _displayCheck!.GetAwaiter().GetResult() ?? "";
         return reason.Length == 0;
     }
 
-    public WindowBackend(WindowOptions options, Log log)
+    /// <param name="pictures">The picture cache, when the program made it before the window to start painting
+    /// the first scene's pictures while the window opens; else one is made here.</param>
+    public WindowBackend(WindowOptions options, Log log, TextureCache? pictures = null)
     {
         if (!DisplayAvailable(out var why)) throw new InvalidOperationException(why);
         // fontconfig and the glyph rasteriser work on other threads while the window opens
-        var fonts = FontSet.Begin();
+        _fonts = FontSet.Begin(log);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -62,16 +72,21 @@ public sealed class WindowBackend : IDisposable
         _target = Raylib.LoadRenderTexture((int)canvas.X, (int)canvas.Y);
         Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
 
-        _textures = new TextureCache(log);
-        _fonts = FontSet.Finish(fonts.GetAwaiter().GetResult(), log);
+        _textures = pictures ?? new TextureCache(log);
         _renderer = new SceneRenderer(new ItemPainter(_textures), new TextPainter(_fonts));
-
-        Audio = RaylibAudioDevice.Open(options.Mute, log);
-        _audioDevice = Audio as RaylibAudioDevice;
     }
 
-    /// <summary>The sound card, or a silent device when muted or when there is none.</summary>
-    public IAudioDevice Audio { get; }
+    /// <summary>Sets up the process for painting pictures: large native blocks go back to the system when freed.
+    /// The program calls it before its first picture is painted.</summary>
+    public static void PrepareProcess() => NativeHeap.KeepLargeBlocksMapped();
+
+    /// <summary>Opens the sound card for the engine, or gives a silent device when muted or when there is none.</summary>
+    /// <remarks>Needs no window, so the program may open it on a worker while the window opens; the window that the
+    /// engine is attached to closes it.</remarks>
+    public static IAudioDevice OpenAudio(bool mute, Log log) => RaylibAudioDevice.Open(mute, log);
+
+    /// <summary>The sound card of the attached engine.</summary>
+    public IAudioDevice Audio => _engine?.Audio ?? throw new InvalidOperationException("attach an engine first");
 
     /// <summary>Where scenes get their pictures painted and uploaded.</summary>
     public IPictureCache Pictures => _textures;
@@ -85,6 +100,7 @@ public sealed class WindowBackend : IDisposable
     public void Attach(Engine engine)
     {
         _engine = engine;
+        _audioDevice = engine.Audio as RaylibAudioDevice;
         engine.Scenes.Pictures = _textures;
         engine.Scenes.Switched += _ => PrepareLoaded(engine);
         PrepareLoaded(engine);
@@ -92,10 +108,13 @@ public sealed class WindowBackend : IDisposable
         engine.Screen.targetFrameRate = 60;
     }
 
+    /// <summary>A scene has been switched to: the pictures it and the run-long objects can show are painted, and the
+    /// textures of every other picture (the scene left behind) are let go.</summary>
     private void PrepareLoaded(Engine engine)
     {
-        _textures.Prepare(PictureCollector.Collect(engine.CurrentScene.rootObjects));
-        _textures.Prepare(PictureCollector.Collect(engine.KeptAlive));
+        var live = PictureCollector.Collect(engine.CurrentScene.rootObjects.Concat(engine.KeptAlive));
+        _textures.KeepOnly(live);
+        _textures.Prepare(live);
     }
 
     private static void UpdateScreen(Engine engine)
