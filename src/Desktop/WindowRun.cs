@@ -39,6 +39,8 @@ public static class WindowRun
         // the sound book is only needed when the logo is left; until the logo shows, its cores paint the logo
         var soundMayStart = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         SoundBook.HoldUntil(soundMayStart.Task);
+        // a start in another scene leaves the logo's scene before any frame, and no scene after it starts without sound
+        if (o.Scene != null && o.Scene != GameContent.FirstScene) soundMayStart.TrySetResult();
         try
         {
             // the worker owns the picture cache until it hands the engine over; the window only keeps it meanwhile

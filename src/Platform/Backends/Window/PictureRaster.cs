@@ -23,7 +23,7 @@ internal static class PictureRaster
     public static int BandCount(int width, int height)
     {
         if ((long)width * height < BandFrom) return 1;
-        int step = BandHeight(height, Math.Clamp(Environment.ProcessorCount / 3, 1, 6));
+        int step = BandHeight(height, Math.Clamp(Environment.ProcessorCount / 4, 1, 4));
         return (height + step - 1) / step;
     }
 

@@ -16,7 +16,7 @@ public sealed class TextureCache : IPictureCache, IDisposable
 {
     /// <summary>How many large pictures (see <see cref="PictureRaster.BandFrom"/>) are painted at once. Each is
     /// painted on several cores already; more at once would only hold more buffers and Skia layers in memory.</summary>
-    public const int LargeAtOnce = 2;
+    public const int LargeAtOnce = 4;
 
     private enum State { Painting, Ready, Failed }
 
