@@ -41,18 +41,18 @@ public static partial class GamePlayScene
         Obj("IngredientsHolder", Fill(),
             Enumerable.Range(0, 14).Select(i => Slot("IngredientSlot" + (i + 1),
                 FirstColumnX + i % 7 * SlotStep, i < 7 ? TopRowY : BottomRowY,
-                W(1, $"ingredient-table/{i + 1}"), nameof(LevelGenerator.ClickedIngredient), i + 1, IngredientKeys[i])));
+                W(BuiltWorld, $"ingredient-table/{i + 1}"), nameof(LevelGenerator.ClickedIngredient), i + 1, IngredientKeys[i])));
 
     private static SceneObject SideFoodSlots() =>
         Obj("SideFoodsHolder", Fill(),
             Enumerable.Range(0, 4).Select(i => Slot("SideFoodSlot" + (i + 1),
                 FirstColumnX + (7.35f + i % 2) * SlotStep, i < 2 ? TopRowY : BottomRowY,
-                W(1, $"side/{i + 1}"), nameof(LevelGenerator.ClickedSideFood), i, SideFoodKeys[i])));
+                W(BuiltWorld, $"side/{i + 1}"), nameof(LevelGenerator.ClickedSideFood), i, SideFoodKeys[i])));
 
     /// <summary>A slot on the table: its background, the button (child 0, whose first child is the hint arrow) and
     /// the lock cover (child 1). Every slot starts locked; the shift opens the ones its level offers.</summary>
     private static SceneObject Slot(string name, float x, float y, Picture picture, string method, int argument, Key key) =>
-        Obj(name, At(x, y, SlotSize, SlotSize), Img(W(1, "slot")), SlotWiggle(),
+        Obj(name, At(x, y, SlotSize, SlotSize), Img(W(BuiltWorld, "slot")), SlotWiggle(),
             Obj("Button", At(0, 4, 112, 112), Img(picture, LockedTint, clickTarget: true),
                 Comp<Button>(b =>
                 {

@@ -66,7 +66,7 @@ public static partial class GamePlayScene
         PopUp.Build("PopUpUnlocked", new PopUpLook { Width = 1000, Height = 780, Y = -10, Title = "NEW!", Close = null },
             Obj("ItemBG", At(0, 150, 300, 300), Img(P("end/rays"), Color.white.WithAlpha(0.8f)),
                 Anim("ItemShine", State("ItemShine", Clip(8f).Rotate("", (0f, 0f), (8f, 360f)), loop: true)),
-                Obj("Item", At(0, 0, 240, 240), Img(W(1, "unlock/1")))),
+                Obj("Item", At(0, 0, 240, 240), Img(W(BuiltWorld, "unlock/1")))),
             PopUp.TextBlock("", anchorTop: 0.42f, anchorBottom: 0.2f),
             // From the news to the goal. The menu manager's own step between the two (a short wait) is to replace
             // these two bindings once it has one.

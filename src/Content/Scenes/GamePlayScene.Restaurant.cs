@@ -12,9 +12,9 @@ public static partial class GamePlayScene
     private const float TableY = -290;
 
     private static SceneObject Backdrop() =>
-        Obj("BG", Fill(), Img(W(1, "bg")),
+        Obj("BG", Fill(), Img(W(BuiltWorld, "bg")),
             // The blurred view fades in behind the end screens.
-            Obj("BGBlur", Fill(), Img(W(1, "bg-blur"), Color.white.WithAlpha(0))));
+            Obj("BGBlur", Fill(), Img(W(BuiltWorld, "bg-blur"), Color.white.WithAlpha(0))));
 
     /// <summary>The restaurant panel: open while the shift runs; when an end screen replaces it, the view behind blurs.</summary>
     private static Animator RestaurantPanelAnimation() => Anim(
@@ -23,22 +23,22 @@ public static partial class GamePlayScene
         When("*", "IsOpen", true, "MainMenuOpen"),
         When("MainMenuOpen", "IsOpen", false, "MainMenuClose"));
 
-    private static SceneObject Poster() => Obj("BurgerPosterImage", At(-760, 190, 300, 400), Scaled(0.8f), Turned(2), Img(W(1, "poster")));
+    private static SceneObject Poster() => Obj("BurgerPosterImage", At(-760, 190, 300, 400), Scaled(0.8f), Turned(2), Img(W(BuiltWorld, "poster")));
 
     /// <summary>The counter across the room; tips lie on it to the right of the tray.</summary>
     private static SceneObject Counter() =>
-        Obj("RestorantHolder", Fill(), Img(W(1, "restaurant")),
+        Obj("RestorantHolder", Fill(), Img(W(BuiltWorld, "restaurant")),
             Obj("Tips", At(190, -62, 220, 120)));
 
     private static SceneObject Table() =>
         Obj("TableGroup", Fill(),
-            Obj("LeftLegImage", At(-880, TableY - 120, 60, 260), Img(W(1, "leg"))),
-            Obj("RightLegImage", At(880, TableY - 120, 60, 260), Img(W(1, "leg"))),
-            Obj("TableHolderImage", At(0, TableY, 1920, 380), Img(W(1, "table"))),
+            Obj("LeftLegImage", At(-880, TableY - 120, 60, 260), Img(W(BuiltWorld, "leg"))),
+            Obj("RightLegImage", At(880, TableY - 120, 60, 260), Img(W(BuiltWorld, "leg"))),
+            Obj("TableHolderImage", At(0, TableY, 1920, 380), Img(W(BuiltWorld, "table"))),
             // Trim pieces along the table's front edge.
             Obj("TableHolder", At(0, TableY, 1920, 380),
                 Enumerable.Range(0, 9).Select(i =>
-                    Obj("TablePiece" + (i + 1), At(-860 + i * 215, -150, 200, 60), Img(W(1, "table-piece"))))));
+                    Obj("TablePiece" + (i + 1), At(-860 + i * 215, -150, 200, 60), Img(W(BuiltWorld, "table-piece"))))));
 
     /// <summary>The frost over the whole room while a clock freeze runs; taps still go through.</summary>
     private static SceneObject IceScreen() =>

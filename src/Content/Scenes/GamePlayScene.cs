@@ -2,6 +2,7 @@ using System.Numerics;
 using Zvz.Content.Pictures;
 using Zvz.Game.Menus;
 using Zvz.Game.Shift;
+using Zvz.Game.State;
 using Zvz.Platform.Animation;
 using Zvz.Platform.Core;
 using Zvz.Platform.Graphics;
@@ -79,6 +80,10 @@ public static partial class GamePlayScene
     /// <summary>A puff of the steam of an angry customer and of the clock's last seconds.</summary>
     private static Image SteamImage() => Img(P("fx/steam"));
 
+    /// <summary>The world the scene is built in (1, 2 or 3; the game counts the third as 0), so that the pictures
+    /// painted before it shows are the ones it shows. The shift controller dresses the restaurant again at creation.</summary>
+    private static int BuiltWorld => GlobalVariables.numberOfWorldSelected switch { 2 => 2, 0 => 3, _ => 1 };
+
     /// <summary>A world's picture: world 1, 2 or 3.</summary>
     private static Picture W(int world, string part) => P($"w{world}/{part}");
 
@@ -102,9 +107,8 @@ public static partial class GamePlayScene
         g.IngredientOnTableWorld1ReferenceSprites = Numbered(1, "ingredient-table", 14);
         g.IngredientOnTableWorld2ReferenceSprites = Numbered(2, "ingredient-table", 14);
         g.IngredientOnTableWorld3ReferenceSprites = Numbered(3, "ingredient-table", 14);
-        // The shift starts in the first world's pictures; the chosen world replaces them at creation.
-        g.IngredientsSprites = Numbered(1, "ingredient", 14);
-        g.SideFoodSprites = Numbered(1, "side", 4);
+        g.IngredientsSprites = Numbered(BuiltWorld, "ingredient", 14);
+        g.SideFoodSprites = Numbered(BuiltWorld, "side", 4);
         g.SideFoodSpritesWorld1 = Numbered(1, "side", 4);
         g.SideFoodSpritesWorld2 = Numbered(2, "side", 4);
         g.SideFoodSpritesWorld3 = Numbered(3, "side", 4);

@@ -1,11 +1,12 @@
 using Zvz.Platform.Core;
 using Zvz.Platform.Graphics;
+using Zvz.Platform.Scenes;
 using Zvz.Platform.Widgets;
 
 namespace Zvz.Game.Shift;
 
 /// <summary>Dresses the customer figure on "CharacterHolder" in one of the 21 looks.</summary>
-public sealed class CharacterChanger : Component
+public sealed class CharacterChanger : Component, IPicturesAhead
 {
     /// <summary>The 25 pictures of one look.</summary>
     public sealed class CharacterStruct
@@ -14,6 +15,14 @@ public sealed class CharacterChanger : Component
         public Picture? eyeOutlineNormal, eyeWhiteNormal, eyeOutlineMad, eyeWhiteMad, eyeLidOpen, eyeLidClosed;
         public Picture? mouthSad, mouthNormal, mouthMad, mouthHappy;
         public Picture? eyeBall, eyeBag, eyeBrown, nose, whiteCircle, downAccessory, upAccessory;
+
+        public IEnumerable<Picture?> All() =>
+        [
+            head, body, upperArm, lowerArm, neck, fist1, fist2, leg,
+            eyeOutlineNormal, eyeWhiteNormal, eyeOutlineMad, eyeWhiteMad, eyeLidOpen, eyeLidClosed,
+            mouthSad, mouthNormal, mouthMad, mouthHappy,
+            eyeBall, eyeBag, eyeBrown, nose, whiteCircle, downAccessory, upAccessory,
+        ];
     }
 
     /// <summary>The 43 images the figure is made of.</summary>
@@ -36,6 +45,9 @@ public sealed class CharacterChanger : Component
 
     public CharacterStruct[] ListOfCharacters = Array.Empty<CharacterStruct>();
     public CharacterSprites CharacterReferences = new();
+
+    /// <summary>Any look may walk in next, so all of them are painted before the shift shows.</summary>
+    public IEnumerable<object?> PicturesAhead() => ListOfCharacters.SelectMany(c => c.All());
 
     /// <summary>Copies look <paramref name="number"/> onto the figure; one picture serves both sides of the body.</summary>
     public void ChangeCharacter(int number)

@@ -30,22 +30,29 @@ public static class PictureCollector
             {
                 if (c is Image { sprite: { } p }) set.Add(p);
                 if (c is Animator a) CollectAnimator(a, set);
-                foreach (var f in Fields.GetOrAdd(c.GetType(), Scan))
+                if (c is IPicturesAhead ahead)
                 {
-                    switch (f.GetValue(c))
-                    {
-                        case Picture fp: set.Add(fp); break;
-                        case SceneObject template when template.Engine == null: Visit(template, set, seen); break;
-                        case IEnumerable e:
-                            foreach (var x in e)
-                            {
-                                if (x is Picture pp) set.Add(pp);
-                                else if (x is SceneObject t && t.Engine == null) Visit(t, set, seen);
-                            }
-                            break;
-                    }
+                    foreach (var x in ahead.PicturesAhead()) Add(x, set, seen);
+                    continue;
                 }
+                foreach (var f in Fields.GetOrAdd(c.GetType(), Scan)) Add(f.GetValue(c), set, seen);
             }
+        }
+    }
+
+    private static void Add(object? value, HashSet<Picture> set, HashSet<SceneObject> seen)
+    {
+        switch (value)
+        {
+            case Picture p: set.Add(p); break;
+            case SceneObject template when template.Engine == null: Visit(template, set, seen); break;
+            case IEnumerable e:
+                foreach (var x in e)
+                {
+                    if (x is Picture pp) set.Add(pp);
+                    else if (x is SceneObject t && t.Engine == null) Visit(t, set, seen);
+                }
+                break;
         }
     }
 
