@@ -17,8 +17,10 @@ internal static class Backdrops
     {
         Action<SKCanvas> paint = w.Number switch { 1 => Diner, 2 => Beach, _ => Neon };
         yield return Make($"{w.Prefix}/bg", W, H, paint);
-        yield return Make($"{w.Prefix}/bg-blur", W, H, c =>
+        // The blur is made at half size anyway, and a quarter of the pixels look the same once blurred.
+        yield return Make($"{w.Prefix}/bg-blur", W / 2, H / 2, c =>
         {
+            c.Scale(0.5f);
             Blurred(c, W, H, 14, paint);
             Fill(c, new SKRect(0, 0, W, H), new SKColor(20, 10, 30, 70));
         });
