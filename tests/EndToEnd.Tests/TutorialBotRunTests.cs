@@ -21,6 +21,8 @@ public sealed class TutorialBotRunTests(ITestOutputHelper output)
         {
             twin.RunUntil(() => twin.Scene == "GamePlay" && twin.Game.Engine.Clock.UnscaledTime > 0 && twin.Bot!.Taps > 4, 60, "the bot's first taps in the tutorial");
             twin.Run(1);
+            // the bubble shows while a customer stands at the counter; between customers it is away
+            twin.RunUntil(() => twin.Object(RestaurantScreen.Bubble).Layout.localScale.X >= 0.8f, 10, "an order in the bubble");
             running = RestaurantScreen.Running(twin, 1, "the tutorial shift in the first world", settled: false);
             twin.RunUntil(() => twin.Object(Win).activeInHierarchy, 200, "the win screen");
             // the pop-up is open; the bot moves on about half a second later

@@ -122,11 +122,12 @@ public static partial class GamePlayScene
     private enum Mood { Idle, Nervous, Mad, Happy }
 
     private static Animator CustomerAnimations() => Anim("CharacterIdle",
-        State("CharacterIdle", Breathing(MoodClip(Mood.Idle, 1.2f), 1.2f), loop: true),
-        State("CharacterNervous", Fidget(MoodClip(Mood.Nervous, 1f)), loop: true),
-        State("CharacterMad", Fuming(MoodClip(Mood.Mad, 0.5f)), loop: true),
-        State("CharacterIArriving", WalkIn(MoodClip(Mood.Idle, 0.7f)), next: "CharacterIdle"),
-        State("CharacterHappyDeparting", HappyLeave(MoodClip(Mood.Happy, 1.4f)), next: "CharacterIArriving"),
+        // At the counter the order shows; the moods ask for it too, in case a patience tick cut the walk-in short.
+        State("CharacterIdle", AtCounter(Breathing(MoodClip(Mood.Idle, 1.2f), 1.2f)), loop: true),
+        State("CharacterNervous", AtCounter(Fidget(MoodClip(Mood.Nervous, 1f))), loop: true),
+        State("CharacterMad", AtCounter(Fuming(MoodClip(Mood.Mad, 0.5f))), loop: true),
+        State("CharacterIArriving", WalkIn(MoodClip(Mood.Idle, WalkInSeconds)), next: "CharacterIdle"),
+        State("CharacterHappyDeparting", HappyLeave(MoodClip(Mood.Happy, HappyLeaveSeconds)), next: "CharacterIArriving"),
         State("CharacterMadDeparting", MadLeave(MoodClip(Mood.Mad, 0.85f)), next: "CharacterIArriving"),
         // The customer has gone; the next one is about to walk in.
         State("CharacterAway", Clip(0.1f).Move("", (0f, CustomerEnterX, 0f))));
@@ -215,8 +216,17 @@ public static partial class GamePlayScene
         clip.Move("", WalkKeys(from, to, start, end, clip.Length))
             .Rotate(Body, (start, 0f), ((start + end) / 2, to > from ? -3f : 3f), (end, 0f));
 
+    /// <summary>A served customer is off the screen when the next look is put on, 1.33 s after the meal (the next order
+    /// after a second, its look a third of a second later), and the next one stands at the counter before the patience's
+    /// first tick, 1.7 s after the meal, plays the idle mood over the walk.</summary>
+    private const float HappyLeaveSeconds = 1.34f, WalkInSeconds = 0.32f;
+
+    private static AnimClip AtCounter(AnimClip clip) => clip.Event(0f, nameof(AnimEvents.ShowOrderBubble));
+
+    /// <summary>Walks in to the counter; the order shows once the customer stands there.</summary>
     private static AnimClip WalkIn(AnimClip clip) =>
-        Walk(clip, CustomerEnterX, 0f, 0f, 0.7f).Event(0.05f, nameof(AnimEvents.CustomerArrivalSound));
+        Walk(clip, CustomerEnterX, 0f, 0f, WalkInSeconds).Event(0.05f, nameof(AnimEvents.CustomerArrivalSound))
+            .Event(WalkInSeconds, nameof(AnimEvents.ShowOrderBubble));
 
     /// <summary>A little jump of joy, then off with the meal; out of sight while the next order is made.</summary>
     private static AnimClip HappyLeave(AnimClip clip)
@@ -225,11 +235,12 @@ public static partial class GamePlayScene
         HeadTurn(clip, (0f, 0f), (0.15f, 6f), (0.35f, 0f));
         clip.Rotate(ArmL, (0f, 0f), (0.2f, -40f), (0.45f, 0f));
         clip.Rotate(ArmR, (0f, 0f), (0.2f, 40f), (0.45f, 0f));
-        return Walk(clip, 0f, CustomerLeaveX, 0.45f, 1.05f);
+        return Walk(clip, 0f, CustomerLeaveX, 0.45f, 1.05f).Event(0f, nameof(AnimEvents.HideOrderBubble));
     }
 
     /// <summary>Stomps off at once; out of sight while the next order is made.</summary>
-    private static AnimClip MadLeave(AnimClip clip) => Walk(clip, 0f, CustomerLeaveX, 0f, 0.6f);
+    private static AnimClip MadLeave(AnimClip clip) =>
+        Walk(clip, 0f, CustomerLeaveX, 0f, 0.6f).Event(0f, nameof(AnimEvents.HideOrderBubble));
 
     /// <summary>The lids close for a moment every few seconds (half, closed, half).</summary>
     private static Animator BlinkAnimation() => Anim("Blink", State("Blink", Clip(3.4f)

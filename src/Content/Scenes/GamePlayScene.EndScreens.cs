@@ -16,7 +16,7 @@ public static partial class GamePlayScene
     private const float ButtonRowY = -2.6f, ButtonSpacing = 208;
 
     private static SceneObject WinMenu() =>
-        EndScreen("WinMenu", "WinHolder", "end/win-banner", "WELL DONE!", WinArriving(),
+        EndScreen("WinMenu", "WinHolder", "end/win-banner", "WELL DONE!", FullFrameHeight, WinArriving(),
             Obj("StarsHolder", At(0, 175, 700, 220),
                 Enumerable.Range(0, 3).Select(i => Obj("StarSlot" + (i + 1), StarPlace(i), Img(P("end/star-big-off")))),
                 Enumerable.Range(0, 3).Select(i => Obj($"Star{i + 1}Holder", StarPlace(i), Img(P("end/star-big-on"))))),
@@ -58,35 +58,41 @@ public static partial class GamePlayScene
     }
 
     private static SceneObject LoseMenu() =>
-        EndScreen("LoseMenu", "LoseHolder", "end/lose-banner", "TRY AGAIN", Anim(),
+        EndScreen("LoseMenu", "LoseHolder", "end/lose-banner", "TRY AGAIN", FullFrameHeight, Anim(),
             Obj("TryAgain", At(0, 190, 800, 90), Label("Not enough coins this time!", 50, UiStyle.Ink)),
             Earnings("IngredientsScoreLoseText", "TipsScoreLoseText", "GoalFinalLoseText"),
             Obj("ButtonsHolder", At(0, -300, 700, 140),
                 UiButton.Round("ButtonHome", At(-ButtonSpacing / 2, ButtonRowY, 120, 120), "home", Leave("home")),
                 UiButton.Round("ButtonRestart", At(ButtonSpacing / 2, ButtonRowY, 120, 120), "restart", Leave("restart")).WithKey(Key.Enter)));
 
+    /// <summary>The time attack's result is one line, so its frame is shorter than the win and lose screens' and holds
+    /// the line and the buttons without a bare band between them.</summary>
     private static SceneObject TimeAttackEndMenu() =>
-        EndScreen("TimeAttackEndMenu", "TimeAttackHolder", "end/win-banner", "TIME'S UP!", Anim(),
-            Obj("YouEarned", At(0, 180, 800, 90), Label("You earned", 56, UiStyle.Ink)),
-            Obj("ResultHolder", At(0, 40, 500, 140),
+        EndScreen("TimeAttackEndMenu", "TimeAttackHolder", "end/win-banner", "TIME'S UP!", TimeAttackFrameHeight, Anim(),
+            Obj("YouEarned", At(0, 100, 800, 90), Label("You earned", 56, UiStyle.Ink)),
+            Obj("ResultHolder", At(0, -40, 500, 140),
                 Obj("Coin", At(-150, 0, 120, 120), Img(P("menu/coin"))),
                 Obj("TimeAttackFinalText", At(60, 0, 300, 130), Label("0", 100, Color.yellow, outline: UiStyle.Ink, outlineWidth: 6))),
-            Obj("ButtonsHolder", At(0, -300, 700, 140),
+            Obj("ButtonsHolder", At(0, -220, 700, 140),
                 UiButton.Round("ButtonHome", At(-ButtonSpacing / 2, ButtonRowY, 120, 120), "home", Leave("home")),
                 UiButton.Round("ButtonRestart", At(ButtonSpacing / 2, ButtonRowY, 120, 120), "restart", Leave("restart")).WithKey(Key.Enter)));
 
-    /// <summary>An end screen: name / "Dim" + "AnimationHolder" / holder / "AnimationHolder" / the frame, banner and content.</summary>
-    private static SceneObject EndScreen(string name, string holder, string banner, string title, Animator holderAnimation,
-        params object[] content) =>
+    /// <summary>Heights of the end screens' frames, banner included.</summary>
+    private const float FullFrameHeight = 860, TimeAttackFrameHeight = 700;
+
+    /// <summary>An end screen: name / "Dim" + "AnimationHolder" / holder / "AnimationHolder" / the frame, banner and content.
+    /// The banner sits across the frame's top edge.</summary>
+    private static SceneObject EndScreen(string name, string holder, string banner, string title, float height,
+        Animator holderAnimation, params object[] content) =>
         Obj(name, Fill(), Comp<Menu>(), PanelAnimation.PopUpAnimator(), Inactive,
             Obj("Dim", Fill(), Img(P("popup/dim"), clickTarget: true)),
             Obj("AnimationHolder", Fill(),
-                Obj(holder, At(0, -20, 1100, 860),
+                Obj(holder, At(0, -20, 1100, height),
                     Obj("AnimationHolder", Fill(), holderAnimation, Comp<AnimEvents>(),
                         Obj("Rays", At(0, 120, 1300, 1300), Img(P("end/rays"), Color.white.WithAlpha(0.45f)),
                             Anim("Turn", State("Turn", Clip(20f).Rotate("", (0f, 0f), (20f, 360f)), loop: true))),
                         Obj("Body", FillInset(0, 0, 0, 90), Img(P("popup/frame"), clickTarget: true)),
-                        Obj("Banner", At(0, 370, 800, 200), Img(P(banner)),
+                        Obj("Banner", At(0, height / 2 - 60, 800, 200), Img(P(banner)),
                             Obj("Title", At(0, 22, 560, 90), Label(title, 64, Color.white, outline: UiStyle.Ink, outlineWidth: 5))),
                         content))));
 

@@ -75,7 +75,12 @@ public static partial class GamePlayScene
 
     /// <summary>The message that opens the championship and time attack; closing it starts the shift.</summary>
     private static SceneObject PopUpMessage() =>
-        PopUp.Message(new CloseButton { PopupType = 1, Also = StartShift().Take(2).ToArray() });
+        PopUp.Message(new CloseButton
+        {
+            PopupType = 1,
+            // Time attack's customer is at the counter already: the first order shows as it is made.
+            Also = StartShift().Take(2).Append(Call("CharacterHolder/AnimationHolder", nameof(AnimEvents.ShowOrderBubble))).ToArray(),
+        });
 
     private static SceneObject PopUpPause()
     {

@@ -90,11 +90,12 @@ public sealed partial class LevelGenerator
         return tipsPositions[0];
     }
 
-    /// <summary>The tip master collects a tip by itself after <paramref name="time"/> seconds.</summary>
+    /// <summary>The tip master collects a tip by itself after <paramref name="time"/> seconds, but not once the time is
+    /// up: the power-up ends with the shift, and a tip paid then would miss the end screen's totals.</summary>
     public IEnumerator<Wait> CleanTips(SceneObject tips, float time)
     {
         yield return Wait.Seconds(time);
-        if (tips.IsDestroyed) yield break;
+        if (tips.IsDestroyed || SceneObject.Find("LevelTimer")?.Get<LevelTimer>() is { TimeIsUp: true }) yield break;
         tips.Require<Animator>().Play(tips.GetChild(2).activeSelf ? "TipsCollected" : "TipsCollectedShort");
         SoundManager.Instance?.Play_TipsCollect();
         var tip = tips.parent?.Get<TipsCollect>();

@@ -16,7 +16,9 @@ public sealed partial class LevelGenerator
     {
         Debug.Log("SVET JE " + GlobalVariables.numberOfWorldSelected);
         timeVideoWatched = false;
-        AdManager.instance?.ShowInterstitialAd();
+        // A new player's very first level, the tutorial, is not interrupted by an advert; the advert keeps its turn
+        // for the way into a later shift.
+        if (!IsFirstLevel) AdManager.instance?.ShowInterstitialAd();
         tipsEarningsFinal = 0;
         mealEarningFinal = 0;
         gameStarted = false;
@@ -36,6 +38,11 @@ public sealed partial class LevelGenerator
                 break;
         }
     }
+
+    /// <summary>The career's tutorial level, while the player has not yet passed it.</summary>
+    private static bool IsFirstLevel =>
+        GlobalVariables.GameplayMode == 1 && GlobalVariables.numberOfWorldSelected == 1 && GlobalVariables.currentLevel == 1
+        && !GlobalVariables.tutorialPassed;
 
     private void DressWorld(Picture[] world, Picture[] ingredients, Picture[] onTable, Picture[] sideFoods, int tablePieces)
     {

@@ -141,9 +141,12 @@ public sealed partial class LevelTimer : Component
         }
     }
 
-    /// <summary>Every ingredient, side-dish and in-game power-up button stops responding.</summary>
+    /// <summary>Every ingredient, side-dish and in-game power-up button stops responding, and so do the tips on the counter.</summary>
     public void TimeUpDisableInteraction() => DisableShiftButtons();
 
+    /// <remarks>The end screen adds up the shift half a second after the time is up; a tip collected after the time is
+    /// up would be paid behind it and the header's coins would no longer agree with its totals. A tip left on the counter
+    /// goes unpaid, as an uncollected tip does.</remarks>
     internal static void DisableShiftButtons()
     {
         var ingredients = SceneObject.Require("IngredientsHolder");
@@ -152,5 +155,8 @@ public sealed partial class LevelTimer : Component
         for (int i = 0; i < 4; i++) sides.GetChild(i).GetChild(0).Require<Button>().interactable = false;
         SceneObject.Require("AddTimeImage").Require<Button>().interactable = false;
         SceneObject.Require("StopTimeImage").Require<Button>().interactable = false;
+        if (SceneObject.Find("Canvas/MainMenu/AnimationHolder/RestorantHolder/Tips") is { } tips)
+            foreach (var tip in tips.children)
+                if (tip.Get<Button>() is { } button) button.interactable = false;
     }
 }

@@ -90,6 +90,38 @@ public sealed class ClockAndEndTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_tip_on_the_counter_at_time_up_is_not_paid_behind_the_end_screen(bool tipMaster)
+    {
+        const string tip = "Canvas/MainMenu/AnimationHolder/RestorantHolder/Tips/Tip";
+        using var game = ShiftGame.Career(level: 10);
+        ShiftGame.SetGoal(10, 1);
+        var clock = game.Clock();
+        clock.counterTime = 2;
+        game.RunUntil(() => clock.counterTime == 1, 1.2, "a tick");
+        LevelGenerator.tipsMasterPowerActive = tipMaster;
+        game.Run(0.4);
+        game.ServeOrder();
+        Assert.Equal(1, LevelGenerator.numberOfTips);
+        game.RunUntil(() => game.Text("LevelTimer/TimerText") == "00:00", 1, "the time to be up");
+        // A quick hand reaches for the tip a moment after the time is up, while the end screen is on its way.
+        game.Run(0.4);
+        bool collectable = game.CanClick(tip);
+        if (collectable) game.Click(tip);
+        game.Run(2);
+
+        Assert.True(game.Object("Canvas/PopUps/WinMenu").activeSelf);
+        int shownScore = LevelGenerator.score;
+        Assert.Equal($"<color=#00ff00ff>{shownScore}</color>/1", game.Text("GoalFinalWinText"));
+        Assert.Equal(shownScore, int.Parse(game.Text("IngredientsScoreWinText")) + int.Parse(game.Text("TipsScoreWinText")));
+        // The player started with no coins: the header's balance is the shift's earnings, as the end screen says.
+        Assert.Equal(shownScore.ToString(), game.Text("CoinsText"));
+        Assert.Equal(shownScore, GlobalVariables.coins);
+        Assert.False(collectable, "the tip could still be collected after the time was up");
+    }
+
+    [Theory]
     [InlineData(19, 100, 99, 0)]
     [InlineData(19, 100, 100, 1)]
     [InlineData(19, 100, 110, 1)]

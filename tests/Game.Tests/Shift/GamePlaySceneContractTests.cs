@@ -49,6 +49,7 @@ public sealed class GamePlaySceneContractTests
         N("CharacterHolder/AnimationHolder", Ani, Evt, "CharacterIArriving", "CharacterIdle", "CharacterNervous", "CharacterMad",
             "CharacterMadDeparting", "CharacterHappyDeparting", "CharacterAway"),
         N("DeliveryHolder"), N("MainMealOrder"), N("SideFoodOrder"), N("DeliverySideFoodHolder"),
+        N("OrderHolder", Ani, "OrderBubbleArriving", "OrderBubbleDeparting"),
         N("CorrectHolder", Ani, "CorrectArrival"), N("ReferenceImage/CorrectImage", Img), N("ReferenceImage/IncorrectImage", Img),
         N("SubmitHolder", Ani, "SubmitPulsing"),
         // The clocks.
