@@ -164,6 +164,7 @@ public sealed partial class AutoplayBot
     /// <summary>A tip that has lain on the counter long enough to be noticed is picked up.</summary>
     private Intent Tip(double now)
     {
+        if (!Settings.CollectsTips) return Intent.None;
         if (_screen.Find(Tips) is not { } tips) return Intent.None;
         foreach (var tip in tips.children)
         {

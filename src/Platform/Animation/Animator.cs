@@ -17,6 +17,8 @@ public sealed class Animator : Component
     private Dictionary<string, bool> _boolsBefore = new();
     private List<AnimTransition> _transitions = new();
     private SceneObject?[] _targets = Array.Empty<SceneObject?>();
+    /// <summary>Each state's array of track targets, made once, so that playing a state again allocates nothing.</summary>
+    private Dictionary<AnimState, SceneObject?[]> _targetsOf = new();
     private AnimState _state;
     private double _time;
     private bool _firstStep;
@@ -52,6 +54,9 @@ public sealed class Animator : Component
         return this;
     }
 
+    /// <summary>At rest with nothing that could move it on: a frame's advance would do nothing.</summary>
+    internal bool IsIdle => _state.Clip == null && _transitions.Count == 0 && _boolsBefore.Count == 0;
+
     public bool HasState(string name) => _states.ContainsKey(name);
 
     internal IEnumerable<AnimClip> Clips() => _states.Values.Where(s => s.Clip != null).Select(s => s.Clip!);
@@ -78,8 +83,17 @@ public sealed class Animator : Component
         _time = 0;
         _firstStep = true;
         _entries++;
-        if (_targets.Length != (s.Clip?.Tracks.Count ?? 0)) _targets = new SceneObject?[s.Clip?.Tracks.Count ?? 0];
-        else Array.Clear(_targets);
+        // The targets are looked up again from their paths, as the tree may have changed since the state last played.
+        _targets = TargetsOf(s);
+        Array.Clear(_targets);
+    }
+
+    private SceneObject?[] TargetsOf(AnimState s)
+    {
+        int n = s.Clip?.Tracks.Count ?? 0;
+        if (n == 0) return Array.Empty<SceneObject?>();
+        if (!_targetsOf.TryGetValue(s, out var targets) || targets.Length != n) _targetsOf[s] = targets = new SceneObject?[n];
+        return targets;
     }
 
     public void SetBool(string name, bool value)
@@ -235,6 +249,7 @@ public sealed class Animator : Component
         _bools = new Dictionary<string, bool>();
         _boolsBefore = new Dictionary<string, bool>();
         _transitions = new List<AnimTransition>(_transitions);
+        _targetsOf = new Dictionary<AnimState, SceneObject?[]>();
         _state = _states[RestState];
         _time = 0;
         _firstStep = false;

@@ -108,7 +108,7 @@ public sealed class HeadlessGame : IDisposable
         var b = o.Get<Button>();
         if (b == null) return $"'{path}' has no button";
         if (!b.interactable) return $"'{path}' is not interactable";
-        var list = new DrawList();
+        var list = new HitList();
         list.Build(Engine);
         var hit = list.HitTest(DrawList.CentreOf(o));
         var owner = hit?.gameObject;
