@@ -43,7 +43,7 @@ public static partial class Program
         foreach (int rate in rates)
         {
             double frame = 1.0 / rate;
-            for (int i = 0; i < 3; i++) PlayShift(frame, collectTips: true); // warm up: compiled, every path taken
+            WarmUp(() => PlayShift(frame, collectTips: true));
             var runs = Enumerable.Range(0, shifts).Select(_ => PlayShift(frame, collectTips: true)).ToList();
             if (phases)
             {
@@ -74,6 +74,16 @@ public static partial class Program
             if (p != null) Console.WriteLine(p.Report());
         }
         return 0;
+    }
+
+    /// <summary>Runs the work until the runtime has compiled it fully: a few rounds and two seconds at least, then a
+    /// pause for the compiler's background thread, which a loaded machine may keep waiting.</summary>
+    private static void WarmUp(Action work)
+    {
+        var watch = Stopwatch.StartNew();
+        for (int i = 0; i < 3 || watch.Elapsed.TotalSeconds < 2; i++) work();
+        Thread.Sleep(500);
+        work();
     }
 
     private static double Median(IReadOnlyList<double> sorted) =>
