@@ -70,7 +70,8 @@ public static partial class Program
             var busy = BusyFrames(1.0 / rate, frames: (int)(10.0 * rate), p);
             Console.WriteLine(string.Create(inv,
                 $"busy shift at 1/{rate} s (customer, {busy.Tips} tips, {busy.Animators} animations playing): engine logic {busy.MedianMicros:F1} us median, " +
-                $"{busy.MaxMicros:F1} us max per frame; {busy.BytesPerFrame:F1} bytes allocated a frame ({busy.AllocatingFrames} of {busy.Frames} frames allocated)"));
+                $"{busy.MaxMicros:F1} us max per frame; {busy.BytesPerFrame:F1} bytes allocated a frame ({busy.AllocatingFrames} of {busy.Frames} frames allocated); " +
+                $"click targets gathered in {busy.HitListMicros:F1} us"));
             if (p != null) Console.WriteLine(p.Report());
         }
         return 0;
@@ -169,7 +170,24 @@ public static partial class Program
         return new ShiftRun((end - start) * 1000.0 / Stopwatch.Frequency, cpu, wholeMs, frames, stepTicks * perFrameUs, botTicks * perFrameUs, bytes, outcome);
     }
 
-    private readonly record struct Busy(int Frames, double MedianMicros, double MaxMicros, double BytesPerFrame, int AllocatingFrames, int Tips, int Animators);
+    private readonly record struct Busy(int Frames, double MedianMicros, double MaxMicros, double BytesPerFrame, int AllocatingFrames, int Tips,
+        int Animators, double HitListMicros);
+
+    /// <summary>The click targets a tap or the bot's look gathers: microseconds to gather them once, the median of many.</summary>
+    private static double HitListBuild(Engine engine)
+    {
+        var list = new HitList();
+        var times = new List<double>();
+        for (int i = 0; i < 100; i++) list.Build(engine);
+        for (int i = 0; i < 300; i++)
+        {
+            long t0 = Stopwatch.GetTimestamp();
+            list.Build(engine);
+            times.Add((Stopwatch.GetTimestamp() - t0) * 1e6 / Stopwatch.Frequency);
+        }
+        times.Sort();
+        return Median(times);
+    }
 
     /// <summary>A shift in full swing: a customer waiting at the counter and four tips lying beside it, put there by the
     /// game's own tip maker as four customers served in a row leave them. The hand rests while the engine's frames are
@@ -184,6 +202,7 @@ public static partial class Program
         var micros = new List<double>();
         long allBytes = 0;
         int allocating = 0, tipsSeen = 0, animators = 0;
+        double hitListMicros = 0;
         while (micros.Count < frames)
         {
             while (!(LevelGenerator.customerActive && LevelGenerator.gameActive && tips.childCount == 0))
@@ -194,6 +213,7 @@ public static partial class Program
             }
             for (int t = 0; t < 4; t++) maker.CreateTip();
             game.Run(0.5); // warm up: the tips' arrival and the customer's animations under way
+            if (hitListMicros == 0) hitListMicros = HitListBuild(engine);
             animators = Math.Max(animators, PlayingAnimators(engine));
             int round = (int)(3.5 / frame);
             for (int f = 0; f < round && micros.Count < frames; f++)
@@ -215,7 +235,7 @@ public static partial class Program
         game.Dispose();
         RemoveData();
         micros.Sort();
-        return new Busy(micros.Count, Median(micros), micros[^1], (double)allBytes / micros.Count, allocating, tipsSeen, animators);
+        return new Busy(micros.Count, Median(micros), micros[^1], (double)allBytes / micros.Count, allocating, tipsSeen, animators, hitListMicros);
     }
 
     private static int PlayingAnimators(Engine engine)

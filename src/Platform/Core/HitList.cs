@@ -46,38 +46,47 @@ public sealed class HitList
         var layout = o.Layout;
         var local = layout.LocalMatrixIn(parentSize, parentPivot);
         var size = layout.SizeIn(parentSize);
-        var comps = o.components;
+        var comps = o.ComponentList;
         Button? button = null;
-        bool masks = false;
+        bool masks = false, draws = false;
         for (int i = 0; i < comps.Count; i++)
         {
             var c = comps[i];
-            if (button == null && c is Button b && !b.IsDestroyed) button = b;
+            if (c is Graphic) draws = true;
+            else if (c is Button b) { if (button == null && !b.IsDestroyed) button = b; }
             else if (c is RectMask) masks = true;
         }
         // A pressed button shrinks a little, and its rectangle with it.
         if (button != null && button.IsPressed && button.interactable && button.pressedScale != 1f)
             local = Matrix3x2.CreateScale(button.pressedScale) * local;
         var world = local * parentWorld;
-        var (min, max) = layout.RectOfSize(size);
-        if (masks) clip = Intersect(clip, Bounds(min, max, world));
+        if (masks || draws)
+        {
+            var (min, max) = layout.RectOfSize(size);
+            if (masks) clip = Intersect(clip, Bounds(min, max, world));
+            if (draws) AddTargets(comps, button, world, clip, min, max);
+        }
+        var ch = o.ChildList;
+        for (int i = 0; i < ch.Count; i++) Walk(ch[i], world, size, layout.pivot, clip);
+    }
+
+    private void AddTargets(List<Component> comps, Button? button, Matrix3x2 world, Vector4 clip, Vector2 min, Vector2 max)
+    {
         for (int i = 0; i < comps.Count; i++)
         {
-            if (comps[i] is not Graphic g || !g.enabled || g.IsDestroyed) continue;
-            if (g.LayerIndex != 0 || g.sortingOrder != 0) _needsSort = true;
-            if (!g.raycastTarget) continue;
+            if (comps[i] is not Graphic g || !g.enabled || g.IsDestroyed || !g.raycastTarget) continue;
             // An empty, see-through image is no target, unless it is a button's.
-            if (g is Image img && img.sprite == null && img.color.a <= 0f && button == null) continue;
+            if (button == null && g is Image img && img.sprite == null && img.color.a <= 0f) continue;
+            int layer = g.LayerIndex;
+            if (layer != 0 || g.sortingOrder != 0) _needsSort = true;
             if (_count == _items.Length) Array.Resize(ref _items, _items.Length * 2);
             _items[_count] = new Target
             {
                 Graphic = g, World = world, Clip = clip, Min = min, Max = max,
-                Layer = g.LayerIndex, Order = g.sortingOrder, TreeIndex = _count,
+                Layer = layer, Order = g.sortingOrder, TreeIndex = _count,
             };
             _count++;
         }
-        var ch = o.children;
-        for (int i = 0; i < ch.Count; i++) Walk(ch[i], world, size, layout.pivot, clip);
     }
 
     private static Vector4 Bounds(Vector2 min, Vector2 max, Matrix3x2 world)

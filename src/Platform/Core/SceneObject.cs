@@ -27,6 +27,9 @@ public sealed partial class SceneObject
     public IReadOnlyList<SceneObject> children => _children;
     public int childCount => _children.Count;
     public IReadOnlyList<Component> components => _components;
+    /// <summary>The same lists for the engine's own walks, without the interface in between.</summary>
+    internal List<Component> ComponentList => _components;
+    internal List<SceneObject> ChildList => _children;
     public Layout Layout { get; }
 
     /// <summary>The engine this object lives in, or null while it is a detached template.</summary>
