@@ -42,7 +42,7 @@ internal sealed class ScreenView
     public SceneObject? Find(string path)
     {
         if (_found.TryGetValue(path, out var o) && (o == null || !o.IsDestroyed)) return o;
-        o = SceneObject.Find(_engine.Roots(), path);
+        o = _engine.Find(path);
         _found[path] = o;
         return o;
     }

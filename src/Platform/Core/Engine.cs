@@ -77,7 +77,7 @@ public sealed partial class Engine
     public Scene CurrentScene
     {
         get => _currentScene;
-        internal set { _currentScene = value; TreeChanged(); }
+        internal set { _currentScene = value; TreeChanged(); StructureChanged(); }
     }
     private Scene _currentScene;
 
@@ -94,6 +94,35 @@ public sealed partial class Engine
 
     /// <summary>Something changed that may let a waiting component start (an object or a component switched on).</summary>
     internal void StartsChanged() => _startVersion++;
+
+    // ---- finding objects by path ----
+
+    // The game finds its objects by path all the time; what a path found stays found until the tree's shape or a
+    // name changes (an object added, moved, renamed or destroyed, a scene loaded).
+    private readonly Dictionary<string, SceneObject?> _found = new(StringComparer.Ordinal);
+    private int _structureVersion;
+    private int _foundVersion = -1;
+    private int _foundRoots, _foundKept;
+    private const int MaxFoundPaths = 4096;
+
+    internal void StructureChanged() => _structureVersion++;
+
+    /// <summary>The first object, depth first over the current scene's roots and then the kept ones, whose ancestry
+    /// ends with the path (see <see cref="SceneObject.Find(string)"/>).</summary>
+    public SceneObject? Find(string path)
+    {
+        if (_foundVersion != _structureVersion || _foundRoots != CurrentScene.Roots.Count || _foundKept != _kept.Count)
+        {
+            _found.Clear();
+            _foundVersion = _structureVersion;
+            _foundRoots = CurrentScene.Roots.Count;
+            _foundKept = _kept.Count;
+        }
+        if (_found.TryGetValue(path, out var o)) return o;
+        o = SceneObject.FindInRoots(CurrentScene.Roots, _kept, path);
+        if (_found.Count < MaxFoundPaths) _found[path] = o;
+        return o;
+    }
     public IReadOnlyList<SceneObject> KeptAlive => _kept;
     public bool QuitRequested { get; private set; }
     public bool HasQuit { get; private set; }
@@ -318,6 +347,7 @@ public sealed partial class Engine
     internal void AddRoot(SceneObject o, Scene? scene)
     {
         TreeChanged();
+        StructureChanged();
         if (o.KeptAlive) { if (!_kept.Contains(o)) _kept.Add(o); return; }
         var s = scene ?? CurrentScene;
         o.Scene = s;
@@ -327,6 +357,7 @@ public sealed partial class Engine
     internal void RemoveRoot(SceneObject o)
     {
         TreeChanged();
+        StructureChanged();
         _kept.Remove(o);
         CurrentScene.Roots.Remove(o);
     }
@@ -335,6 +366,7 @@ public sealed partial class Engine
     internal void Adopt(SceneObject root, Scene? scene)
     {
         TreeChanged();
+        StructureChanged();
         foreach (var o in root.SelfAndDescendants())
         {
             o.Engine = this;
@@ -397,6 +429,7 @@ public sealed partial class Engine
         while (root.parent != null) root = root.parent;
         if (root.KeptAlive) return;
         TreeChanged();
+        StructureChanged();
         CurrentScene.Roots.Remove(root);
         foreach (var d in root.SelfAndDescendants()) d.KeptAlive = true;
         _kept.Add(root);
@@ -432,6 +465,7 @@ public sealed partial class Engine
     {
         if (o.IsDestroyed) return;
         TreeChanged();
+        StructureChanged();
         foreach (var d in o.SelfAndDescendants().ToList())
         {
             foreach (var c in d.components.ToList())
@@ -456,6 +490,7 @@ public sealed partial class Engine
     internal void UnloadCurrentScene()
     {
         TreeChanged();
+        StructureChanged();
         foreach (var r in CurrentScene.Roots.ToList()) DestroyNow(r);
         CurrentScene.Roots.Clear();
         _destroyQueue.RemoveAll(static o => o.IsDestroyed);

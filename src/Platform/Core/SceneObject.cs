@@ -20,7 +20,11 @@ public sealed partial class SceneObject
     public string name
     {
         get => _name;
-        set => _name = value ?? throw new ArgumentNullException(nameof(value));
+        set
+        {
+            _name = value ?? throw new ArgumentNullException(nameof(value));
+            Engine?.StructureChanged();
+        }
     }
 
     public SceneObject? parent { get; private set; }
@@ -59,7 +63,7 @@ public sealed partial class SceneObject
         if (_activeSelf == value) return;
         bool wasActive = activeInHierarchy;
         _activeSelf = value;
-        Changed(FrameWork > 0);
+        Changed(FrameWork > 0, shape: false);
         bool nowActive = activeInHierarchy;
         if (Engine == null || wasActive == nowActive) return;
         if (nowActive) Engine.OnActivated(this);
@@ -169,7 +173,7 @@ public sealed partial class SceneObject
         _components.Add(component);
         bool work = IsFrameWork(component);
         if (work) AddFrameWork(1);
-        Changed(work);
+        Changed(work, shape: false);
         Engine?.OnComponentAdded(component);
         return component;
     }
@@ -203,7 +207,7 @@ public sealed partial class SceneObject
         if (!_components.Remove(c)) return;
         bool work = IsFrameWork(c);
         if (work) AddFrameWork(-1);
-        Changed(work);
+        Changed(work, shape: false);
     }
 
     internal void DetachChild(SceneObject c)
@@ -237,9 +241,11 @@ public sealed partial class SceneObject
 
     /// <summary>Tells the engine: its frame lists may have changed (when frame work is concerned), and waiting
     /// components may now start.</summary>
-    private void Changed(bool frameWork)
+    private void Changed(bool frameWork, bool shape = true)
     {
         if (Engine == null) return;
+        // Switching an object on or off, or adding a component, leaves what paths find as it was.
+        if (shape) Engine.StructureChanged();
         if (frameWork) Engine.TreeChanged();
         else Engine.StartsChanged();
     }
@@ -266,7 +272,7 @@ public sealed partial class SceneObject
     {
         if (_activeSelf == value) return;
         _activeSelf = value;
-        Changed(FrameWork > 0);
+        Changed(FrameWork > 0, shape: false);
     }
 
     /// <summary>Scene-data references given by path, run once the whole tree exists.</summary>

@@ -95,7 +95,7 @@ public sealed class HeadlessGame : IDisposable
         }
     }
 
-    public SceneObject Object(string path) => SceneObject.Find(Engine.Roots(), path)
+    public SceneObject Object(string path) => Engine.Find(path)
         ?? throw new InvalidOperationException($"no object '{path}' in scene '{Engine.CurrentScene.name}'");
 
     public string Text(string path) => Object(path).Require<TextLabel>().text;
