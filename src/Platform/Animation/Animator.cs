@@ -117,9 +117,15 @@ public sealed class Animator : Component
     /// <remarks>An event handler that plays a state ends the step; the new state starts from its beginning next frame.</remarks>
     internal void Advance(double dt)
     {
-        CheckTransitions();
+        if (_transitions.Count > 0 || _boolsBefore.Count > 0) CheckTransitions();
         var clip = _state.Clip;
         if (clip == null) return;
+        // A state that has played to its end holds its last frame: nothing left to fire, the same values applied again.
+        if (!_firstStep && !_state.Loop && _state.Next == null && _time >= clip.Length && speed >= 0 && _state.Speed >= 0)
+        {
+            Apply(clip, (float)_time);
+            return;
+        }
         double from = _firstStep ? double.NegativeInfinity : _time; // events at 0 fire on the first step
         _firstStep = false;
         double to = _time + dt * speed * _state.Speed;
@@ -178,7 +184,7 @@ public sealed class Animator : Component
     /// <summary>Fires the events in (from, to]; false when a handler played a state or destroyed the player.</summary>
     private bool FireEvents(AnimClip clip, double from, double to)
     {
-        var events = clip.Events;
+        var events = clip.EventList;
         int entries = _entries;
         for (int i = 0; i < events.Count; i++)
         {
@@ -193,7 +199,7 @@ public sealed class Animator : Component
 
     private void Apply(AnimClip clip, float t)
     {
-        var tracks = clip.Tracks;
+        var tracks = clip.TrackList;
         if (_targets.Length != tracks.Count) _targets = new Bound[tracks.Count];
         for (int i = 0; i < tracks.Count; i++)
         {
