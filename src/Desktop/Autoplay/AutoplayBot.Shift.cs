@@ -63,7 +63,8 @@ public sealed partial class AutoplayBot
         if (_screen.Scene != "GamePlay") return;
         if (_screen.Find(Tips) is { } tips)
         {
-            foreach (var tip in tips.children) _tipSeen.TryAdd(tip, now);
+            var all = tips.children;
+            for (int i = 0; i < all.Count; i++) _tipSeen.TryAdd(all[i], now);
             if (_tipSeen.Count > 8) Prune();
         }
         if (!_outcomeTaken) TakeOutcome();
@@ -80,19 +81,17 @@ public sealed partial class AutoplayBot
     private void TakeOutcome()
     {
         ShiftOutcome outcome;
+        bool career = _screen.Shows(WinMenu) || _screen.Shows(LoseMenu);
+        if (!career && !_screen.Shows(TimeAttackEnd)) return;
         int world = ScreenView.WorldOf(ScreenView.PictureOf(_screen.Find("RestorantHolder"))) ?? 0;
-        if (_screen.Shows(WinMenu) || _screen.Shows(LoseMenu))
+        if (career)
         {
             bool won = _screen.Shows(WinMenu);
             var result = _screen.Fraction(won ? "GoalFinalWinText" : "GoalFinalLoseText") ?? (0, 0);
             int stars = !won ? 0 : 1 + (_screen.Find("Star2Holder")?.activeSelf == true ? 1 : 0) + (_screen.Find("Star3Holder")?.activeSelf == true ? 1 : 0);
             outcome = new ShiftOutcome(1, world, LevelShown(), won, result.Have, result.Need, stars);
         }
-        else if (_screen.Shows(TimeAttackEnd))
-        {
-            outcome = new ShiftOutcome(2, world, 0, false, _screen.Number("TimeAttackFinalText") ?? 0, 0, 0);
-        }
-        else return;
+        else outcome = new ShiftOutcome(2, world, 0, false, _screen.Number("TimeAttackFinalText") ?? 0, 0, 0);
         _outcomeTaken = true;
         ShiftsEnded++;
         LastOutcome = outcome;
@@ -164,9 +163,12 @@ public sealed partial class AutoplayBot
     /// <summary>A tip that has lain on the counter long enough to be noticed is picked up.</summary>
     private Intent Tip(double now)
     {
+        if (!Settings.CollectsTips) return Intent.None;
         if (_screen.Find(Tips) is not { } tips) return Intent.None;
-        foreach (var tip in tips.children)
+        var all = tips.children;
+        for (int i = 0; i < all.Count; i++)
         {
+            var tip = all[i];
             if (!_tipSeen.TryGetValue(tip, out var seen) || now - seen < Settings.Reaction) continue;
             var take = Press(tip);
             if (!take.IsNone) return take;

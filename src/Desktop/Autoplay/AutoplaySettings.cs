@@ -33,6 +33,9 @@ public sealed record AutoplaySettings
     /// instead of the career.</summary>
     public double OtherModeChance { get; init; }
 
+    /// <summary>Whether tips on the counter are picked up; off, they pile up (a benchmark's busy counter).</summary>
+    public bool CollectsTips { get; init; } = true;
+
     /// <summary>Seconds of shift clock below which a clock power-up may be bought.</summary>
     public int ClockPowerUpBelowSeconds { get; init; } = 45;
 }

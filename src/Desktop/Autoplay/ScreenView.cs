@@ -16,7 +16,7 @@ internal sealed class ScreenView
     private readonly Engine _engine;
     private readonly Dictionary<string, SceneObject?> _found = new(StringComparer.Ordinal);
     private readonly Dictionary<(SceneObject, string), SceneObject?> _descendants = new();
-    private readonly DrawList _drawn = new();
+    private readonly HitList _drawn = new();
     private bool _drawnIsCurrent;
 
     public ScreenView(Engine engine)
@@ -32,6 +32,7 @@ internal sealed class ScreenView
 
     private void Forget()
     {
+        _drawn.Clear();
         _found.Clear();
         _descendants.Clear();
         _drawnIsCurrent = false;
@@ -41,7 +42,7 @@ internal sealed class ScreenView
     public SceneObject? Find(string path)
     {
         if (_found.TryGetValue(path, out var o) && (o == null || !o.IsDestroyed)) return o;
-        o = SceneObject.Find(_engine.Roots(), path);
+        o = _engine.Find(path);
         _found[path] = o;
         return o;
     }
@@ -83,12 +84,7 @@ internal sealed class ScreenView
             _drawn.Build(_engine);
             _drawnIsCurrent = true;
         }
-        for (var o = _drawn.HitTest(point)?.gameObject; o != null; o = o.parent)
-        {
-            var b = o.Get<Button>();
-            if (b != null) return b;
-        }
-        return null;
+        return _drawn.ButtonAt(point);
     }
 
     /// <summary>The picture an image shows, or null.</summary>

@@ -14,6 +14,9 @@ public sealed class AnimClip
     public float Length { get; private set; }
     public IReadOnlyList<AnimTrack> Tracks => _tracks;
     public IReadOnlyList<AnimEvent> Events => _events;
+    // The same lists for the player's frame, without the interface in between.
+    internal List<AnimTrack> TrackList => _tracks;
+    internal List<AnimEvent> EventList => _events;
 
     public AnimClip Track(string path, AnimProperty property, params AnimKey[] keys)
     {

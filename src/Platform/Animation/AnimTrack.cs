@@ -12,22 +12,24 @@ public sealed class AnimTrack
             if (keys[i].Time < keys[i - 1].Time) throw new ArgumentException($"track {property} of '{path}': keys out of time order");
         Path = path;
         Property = property;
-        Keys = keys;
+        _keys = keys.ToArray();
     }
+
+    private readonly AnimKey[] _keys;
 
     public string Path { get; }
     public AnimProperty Property { get; }
-    public IReadOnlyList<AnimKey> Keys { get; }
-    public float End => Keys[^1].Time;
+    public IReadOnlyList<AnimKey> Keys => _keys;
+    public float End => _keys[^1].Time;
 
     /// <summary>The value at a time; before the first key the first value, after the last the last.</summary>
     public Vector4 Evaluate(float t, out int keyIndex)
     {
-        var keys = Keys;
-        if (t <= keys[0].Time || keys.Count == 1) { keyIndex = 0; return keys[0].Value; }
-        if (t >= keys[^1].Time) { keyIndex = keys.Count - 1; return keys[^1].Value; }
+        var keys = _keys;
+        if (t <= keys[0].Time || keys.Length == 1) { keyIndex = 0; return keys[0].Value; }
+        if (t >= keys[^1].Time) { keyIndex = keys.Length - 1; return keys[^1].Value; }
         int i = 0;
-        while (i < keys.Count - 2 && keys[i + 1].Time <= t) i++;
+        while (i < keys.Length - 2 && keys[i + 1].Time <= t) i++;
         keyIndex = i;
         var a = keys[i];
         var b = keys[i + 1];

@@ -16,7 +16,19 @@ public sealed class Animator : Component
     /// <summary>Each changed parameter's value before its first change since the last advance.</summary>
     private Dictionary<string, bool> _boolsBefore = new();
     private List<AnimTransition> _transitions = new();
-    private SceneObject?[] _targets = Array.Empty<SceneObject?>();
+    /// <summary>What each track of the current state drives: the object, and the widget of it the track sets.</summary>
+    private Bound[] _targets = Array.Empty<Bound>();
+    /// <summary>Each state's array of track targets, made once, so that playing a state again allocates nothing.</summary>
+    private Dictionary<AnimState, Bound[]> _targetsOf = new();
+    /// <summary>Tracks whose missing child has been reported.</summary>
+    private HashSet<AnimTrack>? _missing;
+
+    private struct Bound
+    {
+        public SceneObject? Target;
+        /// <summary>The target's first graphic or image (as the track needs), while it stays on the target.</summary>
+        public Component? Part;
+    }
     private AnimState _state;
     private double _time;
     private bool _firstStep;
@@ -52,6 +64,9 @@ public sealed class Animator : Component
         return this;
     }
 
+    /// <summary>At rest with nothing that could move it on: a frame's advance would do nothing.</summary>
+    internal bool IsIdle => _state.Clip == null && _transitions.Count == 0 && _boolsBefore.Count == 0;
+
     public bool HasState(string name) => _states.ContainsKey(name);
 
     internal IEnumerable<AnimClip> Clips() => _states.Values.Where(s => s.Clip != null).Select(s => s.Clip!);
@@ -78,8 +93,17 @@ public sealed class Animator : Component
         _time = 0;
         _firstStep = true;
         _entries++;
-        if (_targets.Length != (s.Clip?.Tracks.Count ?? 0)) _targets = new SceneObject?[s.Clip?.Tracks.Count ?? 0];
-        else Array.Clear(_targets);
+        // The targets are looked up again from their paths, as the tree may have changed since the state last played.
+        _targets = TargetsOf(s);
+        Array.Clear(_targets);
+    }
+
+    private Bound[] TargetsOf(AnimState s)
+    {
+        int n = s.Clip?.Tracks.Count ?? 0;
+        if (n == 0) return Array.Empty<Bound>();
+        if (!_targetsOf.TryGetValue(s, out var targets) || targets.Length != n) _targetsOf[s] = targets = new Bound[n];
+        return targets;
     }
 
     public void SetBool(string name, bool value)
@@ -93,9 +117,15 @@ public sealed class Animator : Component
     /// <remarks>An event handler that plays a state ends the step; the new state starts from its beginning next frame.</remarks>
     internal void Advance(double dt)
     {
-        CheckTransitions();
+        if (_transitions.Count > 0 || _boolsBefore.Count > 0) CheckTransitions();
         var clip = _state.Clip;
         if (clip == null) return;
+        // A state that has played to its end holds its last frame: nothing left to fire, the same values applied again.
+        if (!_firstStep && !_state.Loop && _state.Next == null && _time >= clip.Length && speed >= 0 && _state.Speed >= 0)
+        {
+            Apply(clip, (float)_time);
+            return;
+        }
         double from = _firstStep ? double.NegativeInfinity : _time; // events at 0 fire on the first step
         _firstStep = false;
         double to = _time + dt * speed * _state.Speed;
@@ -154,7 +184,7 @@ public sealed class Animator : Component
     /// <summary>Fires the events in (from, to]; false when a handler played a state or destroyed the player.</summary>
     private bool FireEvents(AnimClip clip, double from, double to)
     {
-        var events = clip.Events;
+        var events = clip.EventList;
         int entries = _entries;
         for (int i = 0; i < events.Count; i++)
         {
@@ -169,29 +199,32 @@ public sealed class Animator : Component
 
     private void Apply(AnimClip clip, float t)
     {
-        var tracks = clip.Tracks;
-        if (_targets.Length != tracks.Count) _targets = new SceneObject?[tracks.Count];
+        var tracks = clip.TrackList;
+        if (_targets.Length != tracks.Count) _targets = new Bound[tracks.Count];
         for (int i = 0; i < tracks.Count; i++)
         {
             var track = tracks[i];
-            var target = _targets[i];
+            ref var bound = ref _targets[i];
+            var target = bound.Target;
             if (target == null || target.IsDestroyed)
             {
                 target = track.Path.Length == 0 ? gameObject : gameObject.FindChild(track.Path);
-                _targets[i] = target;
+                bound.Target = target;
+                bound.Part = null;
                 if (target == null)
                 {
-                    gameObject.Engine?.Log.Once($"anim:{gameObject.Path}:{track.Path}", Log.Level.Warning,
-                        $"animation of '{gameObject.Path}' drives a missing child '{track.Path}'");
+                    if ((_missing ??= new()).Add(track))
+                        gameObject.Engine?.Log.Once($"anim:{gameObject.Path}:{track.Path}", Log.Level.Warning,
+                            $"animation of '{gameObject.Path}' drives a missing child '{track.Path}'");
                     continue;
                 }
             }
             var v = track.Evaluate(t, out int k);
-            ApplyValue(target, track, v, k);
+            ApplyValue(target, ref bound.Part, track, v, k);
         }
     }
 
-    private static void ApplyValue(SceneObject target, AnimTrack track, Vector4 v, int keyIndex)
+    private static void ApplyValue(SceneObject target, ref Component? part, AnimTrack track, Vector4 v, int keyIndex)
     {
         var l = target.Layout;
         switch (track.Property)
@@ -202,21 +235,31 @@ public sealed class Animator : Component
             case AnimProperty.RotationY: l.localEulerAngles = l.localEulerAngles with { Y = v.X }; break;
             case AnimProperty.Active: target.SetActive(v.X >= 0.5f); break;
             case AnimProperty.Color:
-                if (target.Get<Graphic>() is { } g) g.color = new Graphics.Color(v.X, v.Y, v.Z, v.W);
+                if (Part<Graphic>(target, ref part) is { } g) g.color = new Graphics.Color(v.X, v.Y, v.Z, v.W);
                 break;
             case AnimProperty.Alpha:
-                if (target.Get<Graphic>() is { } ga) ga.color = ga.color.WithAlpha(v.X);
+                if (Part<Graphic>(target, ref part) is { } ga) ga.color = ga.color.WithAlpha(v.X);
                 break;
             case AnimProperty.FillAmount:
-                if (target.Get<Image>() is { } fi) fi.fillAmount = v.X;
+                if (Part<Image>(target, ref part) is { } fi) fi.fillAmount = v.X;
                 break;
             case AnimProperty.GraphicEnabled:
-                if (target.Get<Graphic>() is { } ge) ge.enabled = v.X >= 0.5f;
+                if (Part<Graphic>(target, ref part) is { } ge) ge.enabled = v.X >= 0.5f;
                 break;
             case AnimProperty.Picture:
-                if (target.Get<Image>() is { } pi) pi.sprite = track.Keys[keyIndex].Picture;
+                if (Part<Image>(target, ref part) is { } pi) pi.sprite = track.Keys[keyIndex].Picture;
                 break;
         }
+    }
+
+    /// <summary>The target's first <typeparamref name="T"/>, as <see cref="SceneObject.Get{T}"/> finds it. Components are
+    /// only ever added after the others, so the one found stays the first while it is not destroyed.</summary>
+    private static T? Part<T>(SceneObject target, ref Component? part) where T : Component
+    {
+        if (part is T known && !known.IsDestroyed && known.gameObject == target) return known;
+        var found = target.Get<T>();
+        part = found;
+        return found;
     }
 
     /// <summary>Back to the default state from its start, with every parameter cleared (the object was shown again).</summary>
@@ -235,9 +278,11 @@ public sealed class Animator : Component
         _bools = new Dictionary<string, bool>();
         _boolsBefore = new Dictionary<string, bool>();
         _transitions = new List<AnimTransition>(_transitions);
+        _targetsOf = new Dictionary<AnimState, Bound[]>();
+        _missing = null;
         _state = _states[RestState];
         _time = 0;
         _firstStep = false;
-        _targets = Array.Empty<SceneObject?>();
+        _targets = Array.Empty<Bound>();
     }
 }

@@ -19,8 +19,23 @@ namespace Zvz.Platform.Core;
 /// </remarks>
 public abstract class Component
 {
-    public SceneObject gameObject { get; internal set; } = null!;
-    public bool enabled { get; set; } = true;
+    public SceneObject gameObject
+    {
+        get => _gameObject!;
+        internal set => _gameObject = value;
+    }
+    private SceneObject? _gameObject;
+    public bool enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            _gameObject?.Engine?.StartsChanged();
+        }
+    }
+    private bool _enabled = true;
     public bool IsDestroyed { get; internal set; }
     internal bool WasCreated { get; set; }
     internal bool WasStarted { get; set; }

@@ -19,8 +19,17 @@ public sealed partial class Engine
     private readonly List<SceneObject> _kept = new();
     private readonly List<Component> _pendingStart = new();
     private readonly List<Component> _startNow = new();
-    private readonly List<Component> _frameComponents = new();
+    // The frame's work, in tree order: the components with an every-frame or user-interface hook and the animation
+    // players of the active tree. Kept from frame to frame and gathered again only after the tree has changed.
+    private readonly List<Component> _everyFrame = new();
+    private readonly List<Component> _uiEvent = new();
     private readonly List<Animator> _frameAnimators = new();
+    private int _treeVersion;
+    private int _listsVersion = -1;
+    // Components waiting to start are looked at again only when something that could let them start has changed.
+    private int _startVersion;
+    private int _pendingVersion = -1;
+    private int _pendingSeen = -1;
     private readonly List<SceneObject> _destroyQueue = new();
     private readonly HashSet<(Component, string)> _reportedFaults = new();
 
@@ -41,7 +50,7 @@ public sealed partial class Engine
         Input = new InputState();
         Scenes = new SceneManager(this, services.SceneRegistry);
         Pointer = new PointerDispatcher(this);
-        CurrentScene = new Scene("");
+        _currentScene = new Scene("");
         _current = this;
     }
 
@@ -65,7 +74,55 @@ public sealed partial class Engine
     public SceneManager Scenes { get; }
     internal PointerDispatcher Pointer { get; }
 
-    public Scene CurrentScene { get; internal set; }
+    public Scene CurrentScene
+    {
+        get => _currentScene;
+        internal set { _currentScene = value; TreeChanged(); StructureChanged(); }
+    }
+    private Scene _currentScene;
+
+    /// <summary>When set, each frame adds the time and memory of its parts to it (benchmarks).</summary>
+    public FramePhases? Phases { get; set; }
+
+    /// <summary>The frame lists may have changed: an object with frame work below it was switched on or off, moved,
+    /// added or removed, or a component with frame work was added or removed. They are gathered again next frame.</summary>
+    internal void TreeChanged()
+    {
+        _treeVersion++;
+        _startVersion++;
+    }
+
+    /// <summary>Something changed that may let a waiting component start (an object or a component switched on).</summary>
+    internal void StartsChanged() => _startVersion++;
+
+    // ---- finding objects by path ----
+
+    // The game finds its objects by path all the time; what a path found stays found until the tree's shape or a
+    // name changes (an object added, moved, renamed or destroyed, a scene loaded).
+    private readonly Dictionary<string, SceneObject?> _found = new(StringComparer.Ordinal);
+    private int _structureVersion;
+    private int _foundVersion = -1;
+    private int _foundRoots, _foundKept;
+    private const int MaxFoundPaths = 4096;
+
+    internal void StructureChanged() => _structureVersion++;
+
+    /// <summary>The first object, depth first over the current scene's roots and then the kept ones, whose ancestry
+    /// ends with the path (see <see cref="SceneObject.Find(string)"/>).</summary>
+    public SceneObject? Find(string path)
+    {
+        if (_foundVersion != _structureVersion || _foundRoots != CurrentScene.Roots.Count || _foundKept != _kept.Count)
+        {
+            _found.Clear();
+            _foundVersion = _structureVersion;
+            _foundRoots = CurrentScene.Roots.Count;
+            _foundKept = _kept.Count;
+        }
+        if (_found.TryGetValue(path, out var o)) return o;
+        o = SceneObject.FindInRoots(CurrentScene.Roots, _kept, path);
+        if (_found.Count < MaxFoundPaths) _found[path] = o;
+        return o;
+    }
     public IReadOnlyList<SceneObject> KeptAlive => _kept;
     public bool QuitRequested { get; private set; }
     public bool HasQuit { get; private set; }
@@ -95,42 +152,57 @@ public sealed partial class Engine
     public void Step(double seconds)
     {
         if (HasQuit) return;
+        var phases = Phases;
+        phases?.Begin();
         Clock.Advance(seconds);
         RunPosted();
 
         // 2. created hooks ran when the objects appeared; now the ones not yet started start.
         RunPendingStarts();
 
+        phases?.End(0);
+
         // 3. clicks, drags and the wheel.
         Pointer.Dispatch();
+        phases?.End(1);
 
         // 4. every-frame hooks in tree order, over a snapshot of the tree.
-        SnapshotTree();
-        foreach (var c in _frameComponents)
+        RefreshFrameLists();
+        phases?.End(2);
+        for (int i = 0; i < _everyFrame.Count; i++)
         {
-            if (c.IsDestroyed || !c.enabled || !c.WasStarted || !c.gameObject.activeInHierarchy) continue;
+            var c = _everyFrame[i];
+            if (!StillActive(c)) continue;
             try { c.EveryFrame(); }
             catch (Exception e) { ReportFault(c, "every-frame hook", e); }
         }
+        phases?.End(3);
 
         // 5. routines, then delayed calls.
         Routines.ResumeDue();
+        phases?.End(4);
         Delayed.RunDue();
+        phases?.End(5);
 
         // 6. animation players, then the user-interface event.
         double dt = Clock.DeltaTime;
-        foreach (var a in _frameAnimators)
+        for (int i = 0; i < _frameAnimators.Count; i++)
         {
-            if (a.IsDestroyed || !a.enabled || !a.gameObject.activeInHierarchy) continue;
+            var a = _frameAnimators[i];
+            if (a.IsIdle || a.IsDestroyed || !a.enabled) continue;
+            if (_treeVersion != _listsVersion && !a.gameObject.activeInHierarchy) continue;
             try { a.Advance(a.UseUnscaledTime ? Clock.UnscaledDeltaTime : dt); }
             catch (Exception e) { ReportFault(a, "animation", e); }
         }
-        foreach (var c in _frameComponents)
+        phases?.End(6);
+        for (int i = 0; i < _uiEvent.Count; i++)
         {
-            if (c.IsDestroyed || !c.enabled || !c.WasStarted || !c.gameObject.activeInHierarchy) continue;
+            var c = _uiEvent[i];
+            if (!StillActive(c)) continue;
             try { c.UserInterfaceEvent(); }
             catch (Exception e) { ReportFault(c, "user-interface hook", e); }
         }
+        phases?.End(7);
 
         Audio.Update(Clock.UnscaledDeltaTime);
 
@@ -139,8 +211,7 @@ public sealed partial class Engine
         FlushDestroyed();
         Scenes.SwitchIfRequested();
         Input.EndFrame();
-        _frameComponents.Clear();
-        _frameAnimators.Clear();
+        phases?.End(8);
         if (QuitRequested) Quit();
     }
 
@@ -155,9 +226,16 @@ public sealed partial class Engine
         }
     }
 
+    /// <summary>A listed component still gets its hook: the lists were gathered from the active tree, so while the
+    /// tree is unchanged its object is known to be active.</summary>
+    private bool StillActive(Component c) =>
+        !c.IsDestroyed && c.enabled && c.WasStarted && (_treeVersion == _listsVersion || c.gameObject.activeInHierarchy);
+
     private void RunPendingStarts()
     {
         if (_pendingStart.Count == 0) return;
+        // Components waiting on an inactive object or a switched-off component wait on until something changes.
+        if (_pendingVersion == _startVersion && _pendingSeen == _pendingStart.Count) return;
         _startNow.Clear();
         for (int i = 0; i < _pendingStart.Count; i++)
         {
@@ -167,6 +245,8 @@ public sealed partial class Engine
             _startNow.Add(c);
             _pendingStart.RemoveAt(i--);
         }
+        _pendingVersion = _startVersion;
+        _pendingSeen = _pendingStart.Count;
         foreach (var c in _startNow)
         {
             c.WasStarted = true;
@@ -176,26 +256,48 @@ public sealed partial class Engine
         _startNow.Clear();
     }
 
-    private void SnapshotTree()
+    private void RefreshFrameLists()
     {
-        _frameComponents.Clear();
+        if (_listsVersion == _treeVersion) return;
+        _everyFrame.Clear();
+        _uiEvent.Clear();
         _frameAnimators.Clear();
-        foreach (var r in CurrentScene.Roots) Collect(r);
-        foreach (var r in _kept) Collect(r);
+        foreach (var r in CurrentScene.Roots) CollectFrameWork(r);
+        foreach (var r in _kept) CollectFrameWork(r);
+        _listsVersion = _treeVersion;
     }
 
-    private void Collect(SceneObject o)
+    /// <summary>Gathers the frame work of the active tree, going only into the branches that have some.</summary>
+    private void CollectFrameWork(SceneObject o)
     {
-        if (!o.activeSelf || o.IsDestroyed) return;
+        if (!o.activeSelf || o.IsDestroyed || o.FrameWork == 0) return;
         var comps = o.components;
         for (int i = 0; i < comps.Count; i++)
         {
             var c = comps[i];
-            _frameComponents.Add(c);
-            if (c is Animator a) _frameAnimators.Add(a);
+            if (c is Animator a) { _frameAnimators.Add(a); continue; }
+            var hooks = FrameHooks.Of(c);
+            if ((hooks & FrameHooks.Kind.EveryFrame) != 0) _everyFrame.Add(c);
+            if ((hooks & FrameHooks.Kind.UserInterface) != 0) _uiEvent.Add(c);
         }
         var ch = o.children;
-        for (int i = 0; i < ch.Count; i++) Collect(ch[i]);
+        for (int i = 0; i < ch.Count; i++) CollectFrameWork(ch[i]);
+    }
+
+    /// <summary>Every component of the active tree, in tree order (the pause and quit hooks).</summary>
+    private List<Component> ActiveComponents()
+    {
+        var all = new List<Component>();
+        foreach (var r in CurrentScene.Roots) Collect(r, all);
+        foreach (var r in _kept) Collect(r, all);
+        return all;
+
+        static void Collect(SceneObject o, List<Component> into)
+        {
+            if (!o.activeSelf || o.IsDestroyed) return;
+            into.AddRange(o.components);
+            foreach (var c in o.children) Collect(c, into);
+        }
     }
 
     /// <summary>A fault in a component's hook: logged once per component and hook, and the frame goes on.</summary>
@@ -214,15 +316,12 @@ public sealed partial class Engine
 
     public void SetPaused(bool paused)
     {
-        SnapshotTree();
-        foreach (var c in _frameComponents.ToArray())
+        foreach (var c in ActiveComponents())
         {
             if (c.IsDestroyed || !c.enabled) continue;
             try { c.ApplicationPaused(paused); }
             catch (Exception e) { ReportFault(c, "pause hook", e); }
         }
-        _frameComponents.Clear();
-        _frameAnimators.Clear();
     }
 
     /// <summary>Asks the program to quit at the end of the frame, the way the application quits.</summary>
@@ -233,15 +332,12 @@ public sealed partial class Engine
     {
         if (HasQuit) return;
         HasQuit = true;
-        SnapshotTree();
-        foreach (var c in _frameComponents.ToArray())
+        foreach (var c in ActiveComponents())
         {
             if (c.IsDestroyed) continue;
             try { c.ApplicationQuitting(); }
             catch (Exception e) { ReportFault(c, "quit hook", e); }
         }
-        _frameComponents.Clear();
-        _frameAnimators.Clear();
         foreach (var r in Roots().ToList()) DestroyNow(r);
         Audio.StopAll();
     }
@@ -250,6 +346,8 @@ public sealed partial class Engine
 
     internal void AddRoot(SceneObject o, Scene? scene)
     {
+        TreeChanged();
+        StructureChanged();
         if (o.KeptAlive) { if (!_kept.Contains(o)) _kept.Add(o); return; }
         var s = scene ?? CurrentScene;
         o.Scene = s;
@@ -258,6 +356,8 @@ public sealed partial class Engine
 
     internal void RemoveRoot(SceneObject o)
     {
+        TreeChanged();
+        StructureChanged();
         _kept.Remove(o);
         CurrentScene.Roots.Remove(o);
     }
@@ -265,6 +365,8 @@ public sealed partial class Engine
     /// <summary>Brings a detached tree (a built scene or a copy) into the engine and runs its created hooks.</summary>
     internal void Adopt(SceneObject root, Scene? scene)
     {
+        TreeChanged();
+        StructureChanged();
         foreach (var o in root.SelfAndDescendants())
         {
             o.Engine = this;
@@ -311,24 +413,23 @@ public sealed partial class Engine
 
     private static void ResetAnimators(SceneObject o)
     {
-        if (!o.activeSelf || o.IsDestroyed) return;
-        foreach (var c in o.components)
-            if (c is Animator { WasCreated: true } a) a.ResetToDefault();
-        foreach (var ch in o.children) ResetAnimators(ch);
+        if (!o.activeSelf || o.IsDestroyed || o.FrameWork == 0) return;
+        var comps = o.components;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is Animator { WasCreated: true } a) a.ResetToDefault();
+        var ch = o.children;
+        for (int i = 0; i < ch.Count; i++) ResetAnimators(ch[i]);
     }
 
-    internal void OnDeactivated(SceneObject o)
-    {
-        foreach (var d in o.SelfAndDescendants())
-            foreach (var c in d.components)
-                Routines.StopAll(c);
-    }
+    internal void OnDeactivated(SceneObject o) => Routines.StopAllUnder(o);
 
     public void KeepAlive(SceneObject o)
     {
         var root = o;
         while (root.parent != null) root = root.parent;
         if (root.KeptAlive) return;
+        TreeChanged();
+        StructureChanged();
         CurrentScene.Roots.Remove(root);
         foreach (var d in root.SelfAndDescendants()) d.KeptAlive = true;
         _kept.Add(root);
@@ -363,6 +464,8 @@ public sealed partial class Engine
     internal void DestroyNow(SceneObject o)
     {
         if (o.IsDestroyed) return;
+        TreeChanged();
+        StructureChanged();
         foreach (var d in o.SelfAndDescendants().ToList())
         {
             foreach (var c in d.components.ToList())
@@ -386,6 +489,8 @@ public sealed partial class Engine
 
     internal void UnloadCurrentScene()
     {
+        TreeChanged();
+        StructureChanged();
         foreach (var r in CurrentScene.Roots.ToList()) DestroyNow(r);
         CurrentScene.Roots.Clear();
         _destroyQueue.RemoveAll(static o => o.IsDestroyed);

@@ -59,9 +59,14 @@ public sealed class Layout
         get
         {
             var parentSize = ParentSize;
-            return (anchorMax - anchorMin) * parentSize + sizeDelta;
+            return SizeIn(parentSize);
         }
     }
+
+    /// <summary>The size inside a parent rectangle of that size (a walk down the tree passes it along).</summary>
+    internal Vector2 SizeIn(Vector2 parentSize) => (anchorMax - anchorMin) * parentSize + sizeDelta;
+
+    internal (Vector2 min, Vector2 max) RectOfSize(Vector2 s) => (-s * pivot, s * (Vector2.One - pivot));
 
     public Vector2 ParentSize => _owner.parent?.Layout.Size ?? CanvasSize;
 
@@ -70,8 +75,7 @@ public sealed class Layout
     {
         get
         {
-            var s = Size;
-            return (-s * pivot, s * (Vector2.One - pivot));
+            return RectOfSize(Size);
         }
     }
 
@@ -90,26 +94,34 @@ public sealed class Layout
         }
     }
 
-    private Vector2 AnchorReference()
+    private Vector2 AnchorReference() => AnchorReference(ParentSize, _owner.parent?.Layout.pivot ?? new Vector2(0.5f, 0.5f));
+
+    private Vector2 AnchorReference(Vector2 ps, Vector2 parentPivot)
     {
-        var ps = ParentSize;
-        var parentPivot = _owner.parent?.Layout.pivot ?? new Vector2(0.5f, 0.5f);
         var anchorRef = anchorMin + (anchorMax - anchorMin) * pivot;
         return (anchorRef - parentPivot) * ps;
     }
 
     /// <summary>The local transform: scale (with the x/y squeeze of a tilt), then z rotation, then translation.</summary>
-    public Matrix3x2 LocalMatrix
+    public Matrix3x2 LocalMatrix => Compose(localPosition);
+
+    /// <summary>The local transform inside a parent of that size and pivot (a walk down the tree passes them along).</summary>
+    internal Matrix3x2 LocalMatrixIn(Vector2 parentSize, Vector2 parentPivot)
     {
-        get
-        {
-            var p = localPosition;
-            float sx = localScale.X * MathF.Cos(localEulerAngles.Y * MathF.PI / 180f);
-            float sy = localScale.Y * MathF.Cos(localEulerAngles.X * MathF.PI / 180f);
-            return Matrix3x2.CreateScale(sx, sy)
-                   * Matrix3x2.CreateRotation(localEulerAngles.Z * MathF.PI / 180f)
-                   * Matrix3x2.CreateTranslation(p.X, p.Y);
-        }
+        var a = AnchorReference(parentSize, parentPivot) + anchoredPosition;
+        return Compose(new Vector3(a.X, a.Y, z));
+    }
+
+    private Matrix3x2 Compose(Vector3 p)
+    {
+        var e = localEulerAngles;
+        // Most objects are neither turned nor tilted: the same matrix without the trigonometry.
+        if (e.X == 0 && e.Y == 0 && e.Z == 0) return new Matrix3x2(localScale.X, 0, 0, localScale.Y, p.X, p.Y);
+        float sx = localScale.X * MathF.Cos(e.Y * MathF.PI / 180f);
+        float sy = localScale.Y * MathF.Cos(e.X * MathF.PI / 180f);
+        return Matrix3x2.CreateScale(sx, sy)
+               * Matrix3x2.CreateRotation(e.Z * MathF.PI / 180f)
+               * Matrix3x2.CreateTranslation(p.X, p.Y);
     }
 
     /// <summary>Object space to canvas space (origin at the canvas centre, y up).</summary>

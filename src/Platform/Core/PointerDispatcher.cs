@@ -16,7 +16,9 @@ internal sealed class PointerDispatcher
 
     public PointerDispatcher(Engine engine) => _engine = engine;
 
-    /// <summary>What the player saw last frame; hit tests run against it.</summary>
+    /// <summary>What the player saw last frame: the click targets the pointer's hit tests run against, and the whole
+    /// drawing order for the hot keys (made only in a frame with a key pressed).</summary>
+    public HitList Targets { get; } = new();
     public DrawList Drawn { get; } = new();
 
     public void Dispatch()
@@ -25,12 +27,13 @@ internal sealed class PointerDispatcher
         bool anything = input.PointerPressedThisFrame || input.PointerReleasedThisFrame || input.Wheel != 0
                         || input.PressedThisFrame.Count > 0 || (input.PointerHeld && _dragView != null);
         if (!anything) return;
-        Drawn.Build(_engine);
+        Targets.Build(_engine);
+        if (input.PressedThisFrame.Count > 0) Drawn.Build(_engine);
         var p = input.PointerPosition;
 
         if (input.PointerPressedThisFrame && !float.IsNaN(p.X))
         {
-            var hit = Drawn.HitTest(p);
+            var hit = Targets.HitTest(p);
             _pressed = FindUp<Button>(hit?.gameObject);
             if (_pressed != null && !_pressed.interactable) _pressed = null;
             if (_pressed != null) _pressed.IsPressed = true;
@@ -60,7 +63,7 @@ internal sealed class PointerDispatcher
             _dragView = null;
             if (pressed != null && !_dragging && !float.IsNaN(p.X))
             {
-                var hit = FindUp<Button>(Drawn.HitTest(p)?.gameObject);
+                var hit = Targets.ButtonAt(p);
                 if (hit == pressed && !pressed.IsDestroyed) pressed.Click();
             }
             _dragging = false;
@@ -68,11 +71,12 @@ internal sealed class PointerDispatcher
 
         if (input.Wheel != 0 && !float.IsNaN(p.X))
         {
-            var view = FindUp<ScrollView>(Drawn.HitTest(p)?.gameObject);
+            var view = FindUp<ScrollView>(Targets.HitTest(p)?.gameObject);
             view?.ScrollBy(new Vector2(0, -input.Wheel * view.wheelSpeed));
         }
 
         if (input.PressedThisFrame.Count > 0) DispatchHotkeys();
+        Targets.Clear();
     }
 
     /// <summary>A key clicks the visible, interactive button bound to it that no pop-up covers.</summary>
@@ -86,7 +90,7 @@ internal sealed class PointerDispatcher
                 var b = items[i].Renderer.gameObject.Get<Button>();
                 if (b == null || b.hotkey != key || !b.interactable) continue;
                 var centre = DrawList.CentreOf(b.gameObject);
-                var top = FindUp<Button>(Drawn.HitTest(centre)?.gameObject);
+                var top = Targets.ButtonAt(centre);
                 if (top != b) continue;
                 b.Click();
                 break;

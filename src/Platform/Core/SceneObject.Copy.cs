@@ -48,7 +48,7 @@ public sealed partial class SceneObject
             cc.WasCreated = false;
             cc.WasStarted = false;
             cc.AfterClone();
-            dst._components.Add(cc);
+            dst.AddCopiedComponent(cc);
             map[c] = cc;
         }
         foreach (var ch in src._children)

@@ -4,7 +4,7 @@ public sealed partial class SceneObject
 {
     /// <summary>The first object, depth first over the loaded scenes, whose ancestry ends with the path ("B/C" finds "A/B/C").
     /// Inactive objects are found too. A leading "/" anchors the path at a scene root.</summary>
-    public static SceneObject? Find(string path) => Find(Engine.Current.Roots(), path);
+    public static SceneObject? Find(string path) => Engine.Current.Find(path);
 
     public static SceneObject? Find(IEnumerable<SceneObject> roots, string path)
     {
@@ -15,6 +15,18 @@ public sealed partial class SceneObject
             var found = FindIn(r, parts, anchored);
             if (found != null) return found;
         }
+        return null;
+    }
+
+    /// <summary>The search of <see cref="Find(string)"/> over an engine's roots, its scene's first, then the kept ones.</summary>
+    internal static SceneObject? FindInRoots(List<SceneObject> sceneRoots, List<SceneObject> kept, string path)
+    {
+        bool anchored = path.StartsWith('/');
+        var parts = path.Trim('/').Split('/');
+        for (int i = 0; i < sceneRoots.Count; i++)
+            if (FindIn(sceneRoots[i], parts, anchored) is { } found) return found;
+        for (int i = 0; i < kept.Count; i++)
+            if (FindIn(kept[i], parts, anchored) is { } found) return found;
         return null;
     }
 

@@ -20,13 +20,20 @@ public sealed partial class SceneObject
     public string name
     {
         get => _name;
-        set => _name = value ?? throw new ArgumentNullException(nameof(value));
+        set
+        {
+            _name = value ?? throw new ArgumentNullException(nameof(value));
+            Engine?.StructureChanged();
+        }
     }
 
     public SceneObject? parent { get; private set; }
     public IReadOnlyList<SceneObject> children => _children;
     public int childCount => _children.Count;
     public IReadOnlyList<Component> components => _components;
+    /// <summary>The same lists for the engine's own walks, without the interface in between.</summary>
+    internal List<Component> ComponentList => _components;
+    internal List<SceneObject> ChildList => _children;
     public Layout Layout { get; }
 
     /// <summary>The engine this object lives in, or null while it is a detached template.</summary>
@@ -56,6 +63,7 @@ public sealed partial class SceneObject
         if (_activeSelf == value) return;
         bool wasActive = activeInHierarchy;
         _activeSelf = value;
+        Changed(FrameWork > 0, shape: false);
         bool nowActive = activeInHierarchy;
         if (Engine == null || wasActive == nowActive) return;
         if (nowActive) Engine.OnActivated(this);
@@ -104,12 +112,19 @@ public sealed partial class SceneObject
         // A tree built apart (scene data, code) that joins a running scene needs its created hooks.
         bool joins = Engine == null && newParent?.Engine != null;
         bool wasActive = activeInHierarchy;
-        if (parent != null) parent._children.Remove(this);
+        Changed(FrameWork > 0);
+        newParent?.Changed(FrameWork > 0);
+        if (parent != null)
+        {
+            parent._children.Remove(this);
+            parent.AddFrameWork(-FrameWork);
+        }
         else Engine?.RemoveRoot(this);
         parent = newParent;
         if (newParent != null)
         {
             newParent._children.Add(this);
+            newParent.AddFrameWork(FrameWork);
             if (newParent.Engine != Engine && newParent.Engine != null) newParent.Engine.Adopt(this, newParent.Scene);
             Scene = newParent.Scene;
         }
@@ -129,6 +144,7 @@ public sealed partial class SceneObject
     public void SetSiblingIndex(int index)
     {
         if (parent == null) return;
+        Changed(FrameWork > 0);
         parent._children.Remove(this);
         parent._children.Insert(Math.Clamp(index, 0, parent._children.Count), this);
     }
@@ -155,6 +171,9 @@ public sealed partial class SceneObject
         if (component.gameObject != null) throw new InvalidOperationException($"component {component.GetType().Name} already belongs to '{component.gameObject.Path}'");
         component.gameObject = this;
         _components.Add(component);
+        bool work = IsFrameWork(component);
+        if (work) AddFrameWork(1);
+        Changed(work, shape: false);
         Engine?.OnComponentAdded(component);
         return component;
     }
@@ -183,9 +202,60 @@ public sealed partial class SceneObject
         return null;
     }
 
-    internal void RemoveComponent(Component c) => _components.Remove(c);
-    internal void DetachChild(SceneObject c) => _children.Remove(c);
-    internal void AttachChildRaw(SceneObject c) { _children.Add(c); c.parent = this; }
+    internal void RemoveComponent(Component c)
+    {
+        if (!_components.Remove(c)) return;
+        bool work = IsFrameWork(c);
+        if (work) AddFrameWork(-1);
+        Changed(work, shape: false);
+    }
+
+    internal void DetachChild(SceneObject c)
+    {
+        if (!_children.Remove(c)) return;
+        AddFrameWork(-c.FrameWork);
+        Changed(c.FrameWork > 0);
+    }
+
+    internal void AttachChildRaw(SceneObject c)
+    {
+        _children.Add(c);
+        c.parent = this;
+        AddFrameWork(c.FrameWork);
+        Changed(c.FrameWork > 0);
+    }
+
+    // ---- frame work: what the engine calls each frame below this object ----
+
+    /// <summary>Animation players and components with an every-frame or user-interface hook on this object and below
+    /// it, switched on or not; the engine's frame lists leave out the branches without any.</summary>
+    internal int FrameWork { get; private set; }
+
+    internal static bool IsFrameWork(Component c) => c is Animation.Animator || FrameHooks.Of(c) != FrameHooks.Kind.None;
+
+    private void AddFrameWork(int delta)
+    {
+        if (delta == 0) return;
+        for (var o = this; o != null; o = o.parent) o.FrameWork += delta;
+    }
+
+    /// <summary>Tells the engine: its frame lists may have changed (when frame work is concerned), and waiting
+    /// components may now start.</summary>
+    private void Changed(bool frameWork, bool shape = true)
+    {
+        if (Engine == null) return;
+        // Switching an object on or off, or adding a component, leaves what paths find as it was.
+        if (shape) Engine.StructureChanged();
+        if (frameWork) Engine.TreeChanged();
+        else Engine.StartsChanged();
+    }
+
+    /// <summary>A copy's component, put in place before the copy joins anything.</summary>
+    private void AddCopiedComponent(Component c)
+    {
+        _components.Add(c);
+        if (IsFrameWork(c)) AddFrameWork(1);
+    }
 
     /// <summary>Depth-first walk over this object and all its descendants, inactive ones included.</summary>
     public IEnumerable<SceneObject> SelfAndDescendants()
@@ -198,7 +268,12 @@ public sealed partial class SceneObject
 
     public override string ToString() => Path;
 
-    internal void SetActiveRaw(bool value) => _activeSelf = value;
+    internal void SetActiveRaw(bool value)
+    {
+        if (_activeSelf == value) return;
+        _activeSelf = value;
+        Changed(FrameWork > 0, shape: false);
+    }
 
     /// <summary>Scene-data references given by path, run once the whole tree exists.</summary>
     internal List<Action<Func<string, SceneObject>>>? PendingWiring { get; set; }

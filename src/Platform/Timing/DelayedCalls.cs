@@ -12,9 +12,9 @@ public sealed class DelayedCalls
 
     private sealed class Call
     {
-        public required Component Owner;
-        public required string Name;
-        public required MethodInfo Method;
+        public Component Owner = null!;
+        public string Name = "";
+        public MethodInfo Method = null!;
         public double DueAt;
         public long Order;
         public bool Cancelled;
@@ -23,6 +23,8 @@ public sealed class DelayedCalls
     private readonly Engine _engine;
     private readonly List<Call> _calls = new();
     private readonly List<Call> _due = new();
+    /// <summary>Calls done or cancelled, kept for the next ones, so that a delayed call allocates nothing.</summary>
+    private readonly Stack<Call> _spare = new();
     private long _order;
 
     internal DelayedCalls(Engine engine) => _engine = engine;
@@ -37,7 +39,14 @@ public sealed class DelayedCalls
             _engine.Log.Warning($"Invoke: {owner.GetType().Name} on '{owner.gameObject.name}' has no method '{name}'");
             return;
         }
-        _calls.Add(new Call { Owner = owner, Name = name, Method = m, DueAt = _engine.Clock.Time + Math.Max(0, seconds), Order = _order++ });
+        var call = _spare.Count > 0 ? _spare.Pop() : new Call();
+        call.Owner = owner;
+        call.Name = name;
+        call.Method = m;
+        call.DueAt = _engine.Clock.Time + Math.Max(0, seconds);
+        call.Order = _order++;
+        call.Cancelled = false;
+        _calls.Add(call);
     }
 
     internal void Cancel(Component owner, string name)
@@ -68,7 +77,7 @@ public sealed class DelayedCalls
             if (!c.Cancelled && now + Epsilon >= c.DueAt) _due.Add(c);
         if (_due.Count == 0)
         {
-            _calls.RemoveAll(static c => c.Cancelled);
+            RemoveCancelled();
             return;
         }
         _due.Sort(static (a, b) => a.DueAt != b.DueAt ? a.DueAt.CompareTo(b.DueAt) : a.Order.CompareTo(b.Order));
@@ -79,6 +88,21 @@ public sealed class DelayedCalls
             try { MethodCache.Call(c.Owner, c.Method, Array.Empty<object?>()); }
             catch (Exception e) { _engine.ReportFault(c.Owner, $"delayed call '{c.Name}'", e); }
         }
-        _calls.RemoveAll(static c => c.Cancelled);
+        _due.Clear();
+        RemoveCancelled();
+    }
+
+    private void RemoveCancelled()
+    {
+        int w = 0;
+        for (int i = 0; i < _calls.Count; i++)
+        {
+            var c = _calls[i];
+            if (!c.Cancelled) { _calls[w++] = c; continue; }
+            c.Owner = null!;
+            c.Method = null!;
+            _spare.Push(c);
+        }
+        if (w < _calls.Count) _calls.RemoveRange(w, _calls.Count - w);
     }
 }

@@ -9,6 +9,16 @@ internal static class MethodCache
 {
     private const BindingFlags All = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.FlattenHierarchy;
     private static readonly ConcurrentDictionary<(Type, string, int), MethodInfo?> Cache = new();
+    private static readonly ConcurrentDictionary<MethodInfo, Callable> Callables = new();
+
+    /// <summary>A found method with what a call needs, looked up once: its parameters and a direct invoker.</summary>
+    private sealed class Callable(MethodInfo method)
+    {
+        public readonly ParameterInfo[] Parameters = method.GetParameters();
+        public readonly MethodInvoker Invoker = MethodInvoker.Create(method);
+    }
+
+    private static Callable CallableOf(MethodInfo m) => Callables.GetOrAdd(m, static m => new Callable(m));
 
     public static MethodInfo? Find(Type type, string name, int argCount)
     {
@@ -40,8 +50,10 @@ internal static class MethodCache
 
     public static object? Call(Component c, MethodInfo m, object?[] args)
     {
+        var callable = CallableOf(m);
         try
         {
+            if (args.Length == 0 && callable.Parameters.Length == 0) return callable.Invoker.Invoke(c);
             return m.Invoke(c, Convert(m, args));
         }
         catch (TargetInvocationException e) when (e.InnerException != null)
@@ -49,6 +61,26 @@ internal static class MethodCache
             System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(e.InnerException).Throw();
             throw;
         }
+    }
+
+    /// <summary>Calls a method of no parameters, or of one given <paramref name="argument"/>, without an argument array
+    /// when none is needed.</summary>
+    private static void CallWith(Component c, MethodInfo m, object? argument)
+    {
+        var callable = CallableOf(m);
+        if (callable.Parameters.Length == 0) { Call(c, m, Array.Empty<object?>()); return; }
+        var want = callable.Parameters[0].ParameterType;
+        if (argument == null || want.IsInstanceOfType(argument))
+        {
+            try { callable.Invoker.Invoke(c, argument); }
+            catch (TargetInvocationException e) when (e.InnerException != null)
+            {
+                System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(e.InnerException).Throw();
+                throw;
+            }
+            return;
+        }
+        Call(c, m, new[] { argument });
     }
 
     /// <summary>Calls the method on every component of the object that has it; a miss everywhere logs one warning.</summary>
@@ -63,16 +95,15 @@ internal static class MethodCache
             var m = argument == null ? (Find(c.GetType(), name, 0) ?? Find(c.GetType(), name, 1)) : Find(c.GetType(), name, 1);
             if (m == null) continue;
             found = true;
-            var args = m.GetParameters().Length == 0 ? Array.Empty<object?>() : new[] { argument };
-            Call(c, m, args);
+            CallWith(c, m, argument);
         }
         if (!found) log?.Warning($"'{obj.name}' has no component with a method '{name}'");
     }
 
     private static object?[] Convert(MethodInfo m, object?[] args)
     {
-        var ps = m.GetParameters();
         if (args.Length == 0) return args;
+        var ps = CallableOf(m).Parameters;
         var result = new object?[args.Length];
         for (int i = 0; i < args.Length; i++)
         {

@@ -46,6 +46,18 @@ public sealed class RoutineScheduler
             if (r.Owner == owner) r.IsRunning = false;
     }
 
+    /// <summary>Stops the routines of every component on the object and below it (it was switched off).</summary>
+    internal void StopAllUnder(SceneObject obj)
+    {
+        for (int i = 0; i < _routines.Count; i++)
+        {
+            var r = _routines[i];
+            if (!r.IsRunning) continue;
+            for (var o = r.Owner.gameObject; o != null; o = o.parent)
+                if (o == obj) { r.IsRunning = false; break; }
+        }
+    }
+
     internal void StopAllOf(SceneObject obj)
     {
         foreach (var r in _routines)

@@ -95,7 +95,7 @@ public sealed class HeadlessGame : IDisposable
         }
     }
 
-    public SceneObject Object(string path) => SceneObject.Find(Engine.Roots(), path)
+    public SceneObject Object(string path) => Engine.Find(path)
         ?? throw new InvalidOperationException($"no object '{path}' in scene '{Engine.CurrentScene.name}'");
 
     public string Text(string path) => Object(path).Require<TextLabel>().text;
@@ -108,7 +108,7 @@ public sealed class HeadlessGame : IDisposable
         var b = o.Get<Button>();
         if (b == null) return $"'{path}' has no button";
         if (!b.interactable) return $"'{path}' is not interactable";
-        var list = new DrawList();
+        var list = new HitList();
         list.Build(Engine);
         var hit = list.HitTest(DrawList.CentreOf(o));
         var owner = hit?.gameObject;
