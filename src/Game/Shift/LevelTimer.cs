@@ -101,11 +101,19 @@ public sealed partial class LevelTimer : Component
         seconds = t % 60;
         if (t >= 60 || seconds > 0)
         {
-            timerText.text = (t < 600 ? "0" : "") + minutes.ToString(CultureInfo.InvariantCulture)
-                             + (seconds > 9 ? ":" : ":0") + seconds.ToString(CultureInfo.InvariantCulture);
+            timerText.text = t < ClockTexts.Length ? ClockTexts[t] ??= ClockText(t) : ClockText(t);
             return;
         }
         TimeUp();
+    }
+
+    /// <summary>The clock's texts made once: a running shift then writes its clock without making a string a second.</summary>
+    private static readonly string?[] ClockTexts = new string?[600];
+
+    private static string ClockText(int t)
+    {
+        int m = t / 60, s = t % 60;
+        return (t < 600 ? "0" : "") + m.ToString(CultureInfo.InvariantCulture) + (s > 9 ? ":" : ":0") + s.ToString(CultureInfo.InvariantCulture);
     }
 
     private void TimeUp()
