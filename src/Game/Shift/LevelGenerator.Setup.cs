@@ -101,6 +101,8 @@ public sealed partial class LevelGenerator
                 SceneObject.Require("LevelTimerHolder").SetActive(false);
                 SceneObject.Require("HeaderHolder/GoalHolder").SetActive(false);
                 SceneObject.Require("MainMenu/AnimationHolder/HeaderHolder/CoinHolderlHolder").SetActive(false);
+                // The judge does not run out of patience: a full bar that never moves would only mislead.
+                SceneObject.Require("CustomerTimer").SetActive(false);
                 GlobalVariables.numberOfUnlockedIngredients = 14;
                 GlobalVariables.numberOfUnlockedSideFoods = 4;
                 break;

@@ -57,9 +57,10 @@ public sealed class ShiftSetUpTests
     }
 
     [Fact]
-    public void The_championship_hides_clock_goal_and_power_ups_and_puts_the_tray_on_the_counter()
+    public void The_championship_hides_clock_goal_patience_and_power_ups_and_puts_the_tray_on_the_counter()
     {
         using var game = ShiftGame.Load(mode: 0, level: 30);
+        Assert.False(game.Object("CustomerTimer").activeSelf);
         Assert.False(game.Object("PowerUpsHolder").activeSelf);
         Assert.False(game.Object("LevelTimerHolder").activeSelf);
         Assert.False(game.Object("HeaderHolder/GoalHolder").activeSelf);
