@@ -111,6 +111,7 @@ public static class WindowRun
         // The first frame's step, which starts the first scene's components (the catalogues, the saved progress).
         // A first frame lasts no time: the window's clock starts with its first drawn frame.
         engine.Step(0);
+        WindowBackend.WarmUp(engine);
         return new Started(engine, bot);
     }
 }

@@ -15,7 +15,7 @@ public sealed class IntroScreenTests
         Assert.Equal(1080, bmp.Height);
 
         // The corners show the background picture, drawn full screen.
-        using var bg = ProgramRunner.Rasterise(PictureBook.Get("intro/bg"));
+        using var bg = ProgramRunner.Rasterise(PictureBook.Get("intro/bg"), 1920, 1080);
         foreach (var (x, y) in new[] { (10, 10), (1850, 10), (10, 1010), (1850, 1010) })
         {
             var seen = ProgramRunner.Mean(bmp, x, y, 60, 60);

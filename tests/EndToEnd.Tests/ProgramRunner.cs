@@ -56,4 +56,15 @@ public static class ProgramRunner
         p.Painter!(c);
         return bmp;
     }
+
+    /// <summary>The picture painted and stretched to the given size, as an image filling that area shows it.</summary>
+    public static SKBitmap Rasterise(Zvz.Platform.Graphics.Picture p, int width, int height)
+    {
+        using var own = Rasterise(p);
+        var bmp = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var c = new SKCanvas(bmp);
+        using var image = SKImage.FromBitmap(own);
+        c.DrawImage(image, new SKRect(0, 0, width, height), new SKSamplingOptions(SKFilterMode.Linear));
+        return bmp;
+    }
 }

@@ -11,7 +11,9 @@ internal static class Logo
     public static IEnumerable<Picture> All()
     {
         yield return Make("logo", 900, 420, PaintLogo);
-        yield return Make("intro/bg", 1920, 1080, PaintIntro);
+        // Soft gradients and a faint pattern: half the size looks the same full screen, and the first frame of the
+        // game waits for this picture.
+        yield return Make("intro/bg", 960, 540, c => { c.Scale(0.5f); PaintIntro(c); });
         yield return Make("splash/bg", 1920, 1080, PaintSplash);
         yield return Sliced("splash/bar-bg", 900, 60, 30, 26, 30, 26, PaintBarTrack);
         yield return Sliced("splash/bar-fill", 880, 44, 22, 18, 22, 18, PaintBarFill);

@@ -9,10 +9,18 @@ internal static class KeyMap
     /// <summary>Each game key with its raylib keys; the keypad's Enter also counts as Enter.</summary>
     public static readonly (Key Key, KeyboardKey[] Raylib)[] Keys = Build();
 
-    private static readonly Dictionary<KeyboardKey, Key> ByRaylib =
-        Keys.SelectMany(k => k.Raylib.Select(r => (r, k.Key))).ToDictionary(p => p.r, p => p.Key);
+    private static readonly Dictionary<KeyboardKey, Key> ByRaylib = Reverse(Keys);
 
     public static bool TryGet(KeyboardKey raylib, out Key key) => ByRaylib.TryGetValue(raylib, out key);
+
+    // plain loops: the query version cost the first frame some 20 ms of compiling at start-up
+    private static Dictionary<KeyboardKey, Key> Reverse((Key Key, KeyboardKey[] Raylib)[] keys)
+    {
+        var map = new Dictionary<KeyboardKey, Key>();
+        foreach (var (key, raylibKeys) in keys)
+            foreach (var rk in raylibKeys) map[rk] = key;
+        return map;
+    }
 
     private static (Key, KeyboardKey[])[] Build()
     {

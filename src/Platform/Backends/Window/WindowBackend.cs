@@ -80,6 +80,14 @@ public sealed class WindowBackend : IDisposable
     /// The program calls it before its first picture is painted.</summary>
     public static void PrepareProcess() => NativeHeap.KeepLargeBlocksMapped();
 
+    /// <summary>Does the first-use set-up of the frame's work that needs no window (the key table, the picture
+    /// collector's look at the components), so that the first frame does not wait for it. Any thread.</summary>
+    public static void WarmUp(Engine engine)
+    {
+        KeyMap.TryGet(KeyboardKey.A, out _);
+        PictureCollector.Collect(engine.CurrentScene.rootObjects.Concat(engine.KeptAlive));
+    }
+
     /// <summary>Opens the sound card for the engine, or gives a silent device when muted or when there is none.</summary>
     /// <remarks>Needs no window, so the program may open it on a worker while the window opens; the window that the
     /// engine is attached to closes it.</remarks>
