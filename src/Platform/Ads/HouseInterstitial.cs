@@ -3,8 +3,7 @@ namespace Zvz.Platform.Ads;
 /// <summary>A house interstitial: loads after a moment, shows once, closes through its close button.</summary>
 internal sealed class HouseInterstitial(HouseAdOverlay overlay) : IInterstitialAd
 {
-    private bool _loading;
-    private bool _loaded;
+    private readonly HouseAdLoading _load = new(overlay);
 
     public event Action? Loaded;
     public event Action<string>? FailedToLoad;
@@ -14,30 +13,14 @@ internal sealed class HouseInterstitial(HouseAdOverlay overlay) : IInterstitialA
     public event Action? LeavingApplication;
 #pragma warning restore CS0067
 
-    public void Load(AdRequest request)
-    {
-        if (_loading || _loaded) return;
-        _loading = true;
-        if (!overlay.After(HouseAdService.LoadDelaySeconds, Finish))
-        {
-            _loading = false;
-            FailedToLoad?.Invoke("the advert overlay is gone");
-        }
-    }
+    public void Load(AdRequest request) => _load.Load(() => Loaded?.Invoke(), reason => FailedToLoad?.Invoke(reason));
 
-    private void Finish()
-    {
-        _loading = false;
-        _loaded = true;
-        Loaded?.Invoke();
-    }
-
-    public bool IsLoaded() => _loaded;
+    public bool IsLoaded() => _load.IsLoaded;
 
     public void Show()
     {
-        if (!_loaded || overlay.IsShowing) return;
-        _loaded = false;
+        if (!_load.IsLoaded || overlay.IsShowing) return;
+        _load.UseUp();
         overlay.ShowInterstitial(() => Closed?.Invoke());
         Opening?.Invoke();
     }

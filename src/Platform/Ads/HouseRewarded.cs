@@ -4,8 +4,7 @@ namespace Zvz.Platform.Ads;
 /// player closes it. A skip before the end closes it without the reward.</summary>
 internal sealed class HouseRewarded(HouseAdOverlay overlay) : IRewardedAd
 {
-    private bool _loading;
-    private bool _loaded;
+    private readonly HouseAdLoading _load = new(overlay);
 
     public event Action? Loaded;
     public event Action<string>? FailedToLoad;
@@ -17,31 +16,15 @@ internal sealed class HouseRewarded(HouseAdOverlay overlay) : IRewardedAd
     /// <summary>What watching a house video to the end is worth to the service; the game decides what it pays.</summary>
     public static readonly AdReward Reward = new("reward", 1);
 
-    public void Load(AdRequest request)
-    {
-        if (_loading || _loaded) return;
-        _loading = true;
-        if (!overlay.After(HouseAdService.LoadDelaySeconds, Finish))
-        {
-            _loading = false;
-            FailedToLoad?.Invoke("the advert overlay is gone");
-        }
-    }
+    public void Load(AdRequest request) => _load.Load(() => Loaded?.Invoke(), reason => FailedToLoad?.Invoke(reason));
 
-    private void Finish()
-    {
-        _loading = false;
-        _loaded = true;
-        Loaded?.Invoke();
-    }
-
-    public bool IsLoaded() => _loaded;
+    public bool IsLoaded() => _load.IsLoaded;
 
     public void Show()
     {
-        if (!_loaded) { FailedToShow?.Invoke("the video has not loaded"); return; }
+        if (!_load.IsLoaded) { FailedToShow?.Invoke("the video has not loaded"); return; }
         if (overlay.IsShowing) { FailedToShow?.Invoke("another advert is on screen"); return; }
-        _loaded = false;
+        _load.UseUp();
         overlay.ShowRewarded(() => UserEarnedReward?.Invoke(Reward), () => Closed?.Invoke());
         Opening?.Invoke();
     }
