@@ -63,7 +63,7 @@ public sealed class HitList
         if (masks || draws)
         {
             var (min, max) = layout.RectOfSize(size);
-            if (masks) clip = Intersect(clip, Bounds(min, max, world));
+            if (masks) clip = CanvasBounds.Intersect(clip, CanvasBounds.Of(min, max, world));
             if (draws) AddTargets(comps, button, world, clip, min, max);
         }
         var ch = o.ChildList;
@@ -89,18 +89,7 @@ public sealed class HitList
         }
     }
 
-    private static Vector4 Bounds(Vector2 min, Vector2 max, Matrix3x2 world)
-    {
-        var a = Vector2.Transform(min, world);
-        var b = Vector2.Transform(max, world);
-        var c = Vector2.Transform(new Vector2(min.X, max.Y), world);
-        var d = Vector2.Transform(new Vector2(max.X, min.Y), world);
-        return new Vector4(MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)), MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)),
-                           MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)), MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)));
-    }
 
-    private static Vector4 Intersect(Vector4 a, Vector4 b) =>
-        new(MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y), MathF.Min(a.Z, b.Z), MathF.Min(a.W, b.W));
 
     /// <summary>The top-most click target under a canvas point, or null.</summary>
     public Graphic? HitTest(Vector2 point)
