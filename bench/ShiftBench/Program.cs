@@ -104,13 +104,7 @@ public static partial class Program
             Seed = Seed, FrameTime = frame, LocalNow = new DateTime(2026, 3, 14, 12, 0, 0), DataDirectory = data,
         });
         Created.Add(data);
-        game.Load(GameContent.FirstScene);
-        game.Step();
-        GlobalVariables.GameplayMode = 1;
-        GlobalVariables.SceneToLoad = 1;
-        GlobalVariables.numberOfWorldSelected = World % 3;
-        GlobalVariables.currentLevel = Level;
-        game.Load("GamePlay");
+        Tuning.OpenCareerShift(game, World, Level);
         var bot = new AutoplayBot(game.Engine, new AutoplaySettings { Accuracy = 0.9, Seed = Seed, CollectsTips = collectTips });
         return (game, bot);
     }

@@ -105,11 +105,9 @@ public static class Tuning
         return faults == 0 ? 0 : 1;
     }
 
-    /// <summary>One career shift of a new player, from the restaurant's first pop-up to its end screen, played by the bot.</summary>
-    public static (ShiftOutcome Outcome, bool Faulted) PlayOne(int world, int level, double accuracy, int seed)
+    /// <summary>Starts a fresh headless game and goes into a career level's restaurant as the chooser would (world 1 to 3).</summary>
+    public static void OpenCareerShift(HeadlessGame game, int world, int level)
     {
-        int gameSeed = unchecked(seed * 7919 + world * 131 + level);
-        using var game = GameContent.NewHeadlessGame(new HeadlessOptions { Seed = gameSeed, LocalNow = new DateTime(2026, 3, 14, 12, 0, 0) });
         game.Load(GameContent.FirstScene);
         game.Step();
         // What the chooser writes for a career level.
@@ -118,6 +116,14 @@ public static class Tuning
         GlobalVariables.numberOfWorldSelected = world % 3;
         GlobalVariables.currentLevel = level;
         game.Load("GamePlay");
+    }
+
+    /// <summary>One career shift of a new player, from the restaurant's first pop-up to its end screen, played by the bot.</summary>
+    public static (ShiftOutcome Outcome, bool Faulted) PlayOne(int world, int level, double accuracy, int seed)
+    {
+        int gameSeed = unchecked(seed * 7919 + world * 131 + level);
+        using var game = GameContent.NewHeadlessGame(new HeadlessOptions { Seed = gameSeed, LocalNow = new DateTime(2026, 3, 14, 12, 0, 0) });
+        OpenCareerShift(game, world, level);
         var bot = new AutoplayBot(game.Engine, new AutoplaySettings { Accuracy = accuracy, Seed = gameSeed });
         while (bot.ShiftsEnded == 0 && game.Engine.Clock.UnscaledTime < ShiftLimitSeconds)
         {
