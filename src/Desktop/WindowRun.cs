@@ -45,6 +45,8 @@ public static class WindowRun
         {
             // the worker owns the picture cache until it hands the engine over; the window only keeps it meanwhile
             var pictures = new TextureCache(log);
+            // painted for the window's size from the first picture on (a full screen's size is known once it is open)
+            if (!o.Fullscreen) pictures.SetDetail(TextureCache.DetailFor(o.Width, o.Height));
             var starting = Task.Run(() => Start(o, log, pictures));
             using var window = new WindowBackend(new WindowOptions(o.Width, o.Height, o.Fullscreen, Mute: o.Mute), log, pictures);
             var (engine, bot) = starting.GetAwaiter().GetResult();

@@ -1,3 +1,4 @@
+using Zvz.Game.State;
 using Zvz.Platform.Core;
 using Zvz.Platform.Graphics;
 using Zvz.Platform.Scenes;
@@ -46,8 +47,15 @@ public sealed class CharacterChanger : Component, IPicturesAhead
     public CharacterStruct[] ListOfCharacters = Array.Empty<CharacterStruct>();
     public CharacterSprites CharacterReferences = new();
 
-    /// <summary>Any look may walk in next, so all of them are painted before the shift shows.</summary>
-    public IEnumerable<object?> PicturesAhead() => ListOfCharacters.SelectMany(c => c.All());
+    /// <summary>Every look that may walk in this shift is painted before it shows: in a career shift, the looks of
+    /// the level's characters (see <see cref="LevelGenerator.LooksInPlay"/>); the other modes never change the figure.</summary>
+    public IEnumerable<object?> PicturesAhead()
+    {
+        if (GlobalVariables.GameplayMode != 1) yield break;
+        foreach (int look in LevelGenerator.LooksInPlay(GlobalVariables.currentLevel))
+            if (look < ListOfCharacters.Length)
+                foreach (var p in ListOfCharacters[look].All()) yield return p;
+    }
 
     /// <summary>Copies look <paramref name="number"/> onto the figure; one picture serves both sides of the body.</summary>
     public void ChangeCharacter(int number)

@@ -91,11 +91,19 @@ public sealed partial class LevelGenerator
         if (c < 0 || c > 6) return;
         int last = LookLast(c);
         int look;
-        do look = Rng.Range(3 * c, 3 * c + 2);
+        do look = Rng.Range(FirstLook(c), FirstLook(c) + LooksPerCharacter - 1);
         while (look == last);
         SetLook(c, look);
         CharacterChangerObject.Require<CharacterChanger>().ChangeCharacter(look);
     }
+
+    /// <summary>Each character has three looks of its own, numbered on from its first.</summary>
+    private const int LooksPerCharacter = 3;
+
+    private static int FirstLook(int character) => LooksPerCharacter * character;
+
+    /// <summary>The looks a career level's customers can wear: the three of each of its characters.</summary>
+    public static IEnumerable<int> LooksInPlay(int level) => Enumerable.Range(0, LooksPerCharacter * CharactersFor(level));
 
     private int LookLast(int c) => c switch
     {

@@ -1,4 +1,5 @@
 using Zvz.Content;
+using Zvz.Game.Shift;
 using Zvz.Game.State;
 using Zvz.Platform.Backends.Headless;
 using Zvz.Platform.Scenes;
@@ -26,6 +27,34 @@ public class ShiftPicturesTests
         Assert.Contains(own + "ingredient/14", ahead);
 
         Assert.All(Shown(game), name => Assert.Contains(name, ahead));
+    }
+
+    /// <summary>A level's customers wear only its characters' looks: those, and no others, are painted ahead, and
+    /// every customer that comes wears one of them.</summary>
+    [Theory]
+    [InlineData(1, 1, 6)]
+    [InlineData(1, 20, 12)]
+    [InlineData(1, 60, 21)]
+    [InlineData(2, 60, 1)]
+    public void The_looks_painted_ahead_are_the_ones_the_shift_can_dress(int mode, int level, int looks)
+    {
+        using var game = mode == 1 ? ShiftGame.Career(level: level) : ShiftGame.Load(mode, level: level);
+        var ahead = PictureCollector.Collect(GameContent.CreateScenes().Build("GamePlay")).Select(p => p.Name).ToHashSet();
+        // the figure's own pictures in the scene are the first look's, which the other modes keep on
+        Assert.Equal(looks, ahead.Where(n => n.StartsWith("customer/", StringComparison.Ordinal)).Select(n => n.Split('/')[1]).Distinct().Count());
+        if (mode != 1) return;
+
+        var shift = game.Object("LevelGenerator").Require<LevelGenerator>();
+        var head = game.Object("CharacterHolder").Require<CharacterChanger>().CharacterReferences.head;
+        var worn = new HashSet<string>();
+        for (int i = 0; i < 300; i++)
+        {
+            shift.GenerateNewOrder();
+            shift.NewCharacter();
+            worn.Add(head.sprite!.Name);
+        }
+        Assert.All(worn, name => Assert.Contains(name, ahead));
+        Assert.Equal(looks, worn.Count);
     }
 
     [Fact]

@@ -13,7 +13,12 @@ internal static class Frost
     public static IEnumerable<Picture> Pictures()
     {
         yield return Make("ui/ice", 130, 130, IceCover);
-        yield return Make("ui/ice-screen", 1920, 1080, IceScreen);
+        // Soft frost over the whole screen looks the same from a quarter of the pixels, stretched.
+        yield return Make("ui/ice-screen", 960, 540, c =>
+        {
+            c.Scale(0.5f);
+            IceScreen(c);
+        });
     }
 
     public static void IceBlock(SKCanvas c, SKRect r, float radius, float line, float opacity = 1)

@@ -5,8 +5,10 @@ namespace Zvz.Platform.Backends.Window;
 
 /// <summary>Paints a picture with Skia into straight-alpha RGBA pixels, the layout a raylib texture takes.</summary>
 /// <remarks>
-/// Safe on any thread. A large picture is painted in bands on several cores at once, each band straight into its
-/// rows of the one buffer: a full-screen background is ready in a fraction of the time, and no band needs a copy.
+/// Safe on any thread. A picture is painted at a detail: pixels per canvas unit, 1 for a window as large as the
+/// canvas, less for a smaller window, which shows no more pixels than that anyway. A large picture is painted in
+/// bands on several cores at once, each band straight into its rows of the one buffer: a full-screen background is
+/// ready in a fraction of the time, and no band needs a copy.
 /// </remarks>
 internal static class PictureRaster
 {
@@ -29,24 +31,35 @@ internal static class PictureRaster
 
     private static int BandHeight(int height, int bands) => Math.Max(BandStep, (height / bands + BandStep - 1) / BandStep * BandStep);
 
-    public static PixelBuffer Rasterise(Picture picture) => Rasterise(picture, BandCount(picture.Width, picture.Height));
+    /// <summary>The pixel size of a picture painted at this detail: never below one pixel either way.</summary>
+    public static (int Width, int Height) PixelSize(Picture picture, float detail) =>
+        detail >= 1 ? (picture.Width, picture.Height)
+            : (Math.Max(1, (int)MathF.Round(picture.Width * detail)), Math.Max(1, (int)MathF.Round(picture.Height * detail)));
 
-    public static PixelBuffer Rasterise(Picture picture, int bands)
+    public static PixelBuffer Rasterise(Picture picture, float detail = 1)
     {
-        int w = picture.Width, h = picture.Height;
+        var (w, h) = PixelSize(picture, detail);
+        return Rasterise(picture, BandCount(w, h), detail);
+    }
+
+    public static PixelBuffer Rasterise(Picture picture, int bands, float detail = 1)
+    {
+        var (w, h) = PixelSize(picture, detail);
         var pixels = new PixelBuffer(w, h);
+        // the rounded size may stretch a little one way; the painting fills the buffer exactly
+        var scale = new SKPoint(w / (float)picture.Width, h / (float)picture.Height);
         try
         {
             if (bands <= 1)
             {
-                PaintRows(picture, pixels, 0, h);
+                PaintRows(picture, scale, pixels, 0, h);
                 BleedEdges(pixels, 0, h);
                 return pixels;
             }
             int step = BandHeight(h, bands);
             // the count may come out lower than asked: bands are whole multiples of the step
             int count = (h + step - 1) / step;
-            Parallel.For(0, count, b => PaintRows(picture, pixels, b * step, Math.Min(h, (b + 1) * step)));
+            Parallel.For(0, count, b => PaintRows(picture, scale, pixels, b * step, Math.Min(h, (b + 1) * step)));
             // the bleed reads one row beyond its band, which must be painted by then
             Parallel.For(0, count, b => BleedEdges(pixels, b * step, Math.Min(h, (b + 1) * step)));
             return pixels;
@@ -61,7 +74,7 @@ internal static class PictureRaster
     /// <summary>Paints rows <paramref name="y0"/> up to <paramref name="y1"/> of the picture into their place in the buffer.</summary>
     /// <remarks>A band is painted with <see cref="BandMargin"/> rows more on each side, which are then dropped: a soft
     /// shadow or a blur is cut where its surface ends, and the cut must not fall inside the picture.</remarks>
-    private static void PaintRows(Picture picture, PixelBuffer pixels, int y0, int y1)
+    private static void PaintRows(Picture picture, SKPoint scale, PixelBuffer pixels, int y0, int y1)
     {
         int top = y0 == 0 ? 0 : Math.Min(y0, BandMargin);
         int bottom = Math.Min(pixels.Height - y1, y0 == 0 && y1 == pixels.Height ? 0 : BandMargin);
@@ -74,6 +87,7 @@ internal static class PictureRaster
             var canvas = surface.Canvas;
             canvas.Clear(SKColors.Transparent);
             canvas.Translate(0, top - y0);
+            if (scale.X != 1 || scale.Y != 1) canvas.Scale(scale.X, scale.Y);
             picture.Painter?.Invoke(canvas);
             canvas.Flush();
             // Skia paints premultiplied; raylib blends straight alpha (converted in place for a whole picture)

@@ -11,6 +11,10 @@ namespace Zvz.Platform.Backends.Window;
 /// queue and <see cref="UploadReady"/> (called once a frame by the window) turns every finished one into a texture.
 /// Every other member is also for the window thread only, or for one thread before the window opens (painting
 /// starts without a window; only the uploads need it).
+/// Pictures are painted at the window's <see cref="Detail"/>: a 1280 x 720 window shows two thirds of the canvas's
+/// pixels each way, so textures painted for it take less than half the memory and look the same there. When the
+/// detail changes (the window is resized), every texture is painted again in the background and swapped in when
+/// ready, the old one showing meanwhile.
 /// </remarks>
 public sealed class TextureCache : IPictureCache, IDisposable
 {
@@ -25,18 +29,52 @@ public sealed class TextureCache : IPictureCache, IDisposable
         public State State;
         public Texture2D Texture;
         public long Bytes;
+        /// <summary>The detail the texture (or the painting under way) is made at.</summary>
+        public float Detail;
+        /// <summary>Ready, and being painted again at another detail.</summary>
+        public bool Refreshing;
         /// <summary>Let go while still being painted: its pixels are thrown away when they come.</summary>
         public bool Dropped;
     }
 
     private readonly Dictionary<Picture, Entry> _entries = new(ReferenceEqualityComparer.Instance);
-    private readonly ConcurrentQueue<(Picture Picture, Entry Entry, PixelBuffer? Pixels, Exception? Error)> _done = new();
+    private readonly ConcurrentQueue<(Picture Picture, Entry Entry, float Detail, PixelBuffer? Pixels, Exception? Error)> _done = new();
     private readonly SemaphoreSlim _large = new(LargeAtOnce);
     private readonly HashSet<string> _letGo = new(StringComparer.Ordinal);
     private readonly Log _log;
     private int _painting;
 
     public TextureCache(Log log) => _log = log;
+
+    /// <summary>Canvas pixels per picture pixel, from 1/6 up to 1, that pictures are painted at now.</summary>
+    public float Detail { get; private set; } = 1;
+
+    /// <summary>The detail for a window (or render) size: the canvas's scale in it, rounded up to sixths so that a
+    /// small resize paints nothing again, and never above the canvas's own.</summary>
+    public static float DetailFor(float width, float height)
+    {
+        float scale = Letterbox.Fit(width, height).Scale;
+        if (!(scale > 0)) return 1;
+        // a hair below a sixth is that sixth: 1280 x 720 is two thirds, not five sixths
+        return Math.Clamp(MathF.Ceiling(scale * 6 - 1e-3f) / 6, 1 / 6f, 1f);
+    }
+
+    /// <summary>Paints from now on at this detail; textures made at another are painted again and swapped in when
+    /// ready. Before the window opens, it only sets the detail for the first paintings.</summary>
+    public void SetDetail(float detail)
+    {
+        detail = Math.Clamp(detail, 1 / 6f, 1f);
+        if (detail == Detail) return;
+        Detail = detail;
+        int again = 0;
+        foreach (var (p, e) in _entries)
+            if (e.State == State.Ready && !e.Refreshing && e.Detail != detail)
+            {
+                Paint(p, e, refresh: true);
+                again++;
+            }
+        if (again > 0) _log.Info($"{again} pictures painted again for the window's new size (detail {detail.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture)})");
+    }
 
     /// <summary>How many pictures are still being painted.</summary>
     public int Pending => _painting;
@@ -75,13 +113,22 @@ public sealed class TextureCache : IPictureCache, IDisposable
             Repainted++;
             _log.Once("picture-repainted:" + picture.Name, Log.Level.Info, $"picture '{picture.Name}' painted again after its scene was left");
         }
+        Paint(picture, entry, refresh: false);
+    }
+
+    private void Paint(Picture picture, Entry entry, bool refresh)
+    {
         Interlocked.Increment(ref _painting);
-        bool large = (long)picture.Width * picture.Height >= PictureRaster.BandFrom;
+        float detail = Detail;
+        entry.Detail = detail;
+        entry.Refreshing = refresh;
+        var (w, h) = PictureRaster.PixelSize(picture, detail);
+        bool large = (long)w * h >= PictureRaster.BandFrom;
         Task.Run(async () =>
         {
             if (large) await _large.WaitAsync().ConfigureAwait(false);
-            try { _done.Enqueue((picture, entry, PictureRaster.Rasterise(picture), null)); }
-            catch (Exception e) { _done.Enqueue((picture, entry, null, e)); }
+            try { _done.Enqueue((picture, entry, detail, PictureRaster.Rasterise(picture, detail), null)); }
+            catch (Exception e) { _done.Enqueue((picture, entry, detail, null, e)); }
             finally { if (large) _large.Release(); }
         });
     }
@@ -117,7 +164,8 @@ public sealed class TextureCache : IPictureCache, IDisposable
                 TextureCount--;
                 TextureBytes -= e.Bytes;
             }
-            else if (e.State == State.Painting) e.Dropped = true;
+            // a painting under way (a first one or a refresh) is thrown away when it comes
+            e.Dropped = true;
         }
         return gone.Count;
     }
@@ -132,6 +180,22 @@ public sealed class TextureCache : IPictureCache, IDisposable
             using var pixels = d.Pixels;
             var e = d.Entry;
             if (e.Dropped) continue;
+            if (e.Refreshing)
+            {
+                // a failed refresh keeps the texture it has; a picture that painted once paints again
+                e.Refreshing = false;
+                if (pixels != null)
+                {
+                    Raylib.UnloadTexture(e.Texture);
+                    TextureBytes -= e.Bytes;
+                    e.Texture = Upload(pixels);
+                    e.Bytes = pixels.Length;
+                    TextureBytes += e.Bytes;
+                    n++;
+                }
+                if (d.Detail != Detail) Paint(d.Picture, e, refresh: true);
+                continue;
+            }
             if (pixels == null)
             {
                 e.State = State.Failed;
@@ -145,6 +209,8 @@ public sealed class TextureCache : IPictureCache, IDisposable
             TextureCount++;
             TextureBytes += e.Bytes;
             n++;
+            // the window was resized while this one was being painted
+            if (d.Detail != Detail) Paint(d.Picture, e, refresh: true);
         }
         return n;
     }
@@ -176,8 +242,10 @@ public sealed class TextureCache : IPictureCache, IDisposable
     public void Dispose()
     {
         foreach (var e in _entries.Values)
+        {
             if (e.State == State.Ready) Raylib.UnloadTexture(e.Texture);
-            else if (e.State == State.Painting) e.Dropped = true;
+            e.Dropped = true;
+        }
         _entries.Clear();
         TextureCount = 0;
         TextureBytes = 0;

@@ -30,6 +30,11 @@ public sealed class WindowBackend : IDisposable
     private bool _focused = true;
     private bool _everFocused;
     private bool _disposed;
+    private float _detailWanted;
+    private int _detailSteady;
+
+    /// <summary>Frames the window's size must stay the same before the pictures follow it: a drag resizes it every frame.</summary>
+    private const int DetailSettleFrames = 20;
 
     private static Task<string?>? _displayCheck;
 
@@ -155,6 +160,7 @@ public sealed class WindowBackend : IDisposable
         }
         ScreenshotKeyPressed = engine.Input.WasPressed(Key.F9);
         UpdateScreen(engine);
+        TrackDetail();
 
         _textures.UploadReady();
         float dt = Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameTime);
@@ -164,6 +170,22 @@ public sealed class WindowBackend : IDisposable
 
         Draw(box);
         return !engine.HasQuit;
+    }
+
+    /// <summary>The pictures are painted for the window's size once it has settled (see <see cref="TextureCache.Detail"/>).</summary>
+    private void TrackDetail()
+    {
+        int w = Raylib.GetRenderWidth(), h = Raylib.GetRenderHeight();
+        // a minimised window has no size; its pictures stay as they are
+        if (w <= 0 || h <= 0) return;
+        float wanted = TextureCache.DetailFor(w, h);
+        if (wanted != _detailWanted)
+        {
+            _detailWanted = wanted;
+            _detailSteady = 0;
+            return;
+        }
+        if (++_detailSteady == DetailSettleFrames) _textures.SetDetail(wanted);
     }
 
     /// <summary>Losing the focus is the application's pause moment; getting it back resumes.</summary>
