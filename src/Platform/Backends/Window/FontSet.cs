@@ -9,52 +9,51 @@ internal sealed class FontSet : IDisposable
     private static readonly string[] Patterns = { "sans-serif", "sans-serif:bold", "sans-serif:italic", "sans-serif:bold:italic" };
 
     private readonly FontFace?[] _faces = new FontFace?[4];
-    private readonly FontLoader.Prepared?[] _waiting = new FontLoader.Prepared?[4];
+    /// <summary>Italic faces being found and rasterised, asked for by the first text that needs them.</summary>
+    private readonly Task<FontLoader.Prepared?>?[] _italics = new Task<FontLoader.Prepared?>?[4];
+    private readonly string?[] _files = new string?[4];
 
     private readonly Log _log;
-    private Task<FontLoader.Prepared?[]>? _preparing;
+    private Task<(string? File, FontLoader.Prepared? Face)[]>? _preparing;
 
-    private FontSet(Task<FontLoader.Prepared?[]> preparing, Log log)
+    private FontSet(Task<(string? File, FontLoader.Prepared? Face)[]> preparing, Log log)
     {
         _preparing = preparing;
         _log = log;
     }
 
-    /// <summary>Finds and rasterises the faces on worker threads; their textures are made when a text first needs them.</summary>
-    /// <remarks>The logo, the first thing shown, has no text: its frame does not wait for the fonts.</remarks>
+    /// <summary>Finds and rasterises the upright faces on worker threads; their textures are made when a text first needs them.</summary>
+    /// <remarks>The logo, the first thing shown, has no text: its frame does not wait for the fonts. The italics wait
+    /// for a text that asks for them: each face's glyph atlas is about 11 MB, and most screens never slant a word.</remarks>
     public static FontSet Begin(Log log) => new(Task.Run(async () =>
     {
-        var files = await Task.WhenAll(Patterns.Select(p => Task.Run(() => FontLoader.Find(p))));
+        var files = await Task.WhenAll(Patterns.Take(2).Select(p => Task.Run(() => FontLoader.Find(p))));
         // fontconfig answers every pattern with something; a style that comes back as another's file is not there
-        for (int i = 1; i < 4; i++)
-            for (int j = 0; j < i; j++)
-                if (files[i] != null && string.Equals(files[i], files[j], StringComparison.Ordinal)) files[i] = null;
-        return await Task.WhenAll(files.Select(f => f == null ? Task.FromResult<FontLoader.Prepared?>(null) : Task.Run(() => FontLoader.Prepare(f))));
+        if (files[1] != null && string.Equals(files[1], files[0], StringComparison.Ordinal)) files[1] = null;
+        var faces = await Task.WhenAll(files.Select(f => f == null ? Task.FromResult<FontLoader.Prepared?>(null) : Task.Run(() => FontLoader.Prepare(f))));
+        return files.Zip(faces).ToArray();
     }), log);
 
-    /// <summary>Uploads the prepared faces (window thread) and fills the gaps: bold from regular, italics by slanting.</summary>
+    /// <summary>Uploads the prepared faces (window thread) and fills the gaps: bold from regular, italics by slanting
+    /// until their own faces are ready.</summary>
     private void Finish()
     {
         var prepared = _preparing!.GetAwaiter().GetResult();
         _preparing = null;
-        if (prepared[0] == null)
+        if (prepared[0].Face == null)
         {
             _log.Warning("no system font found through fontconfig; text uses raylib's built-in font");
-            foreach (var p in prepared) if (p != null) FontLoader.Discard(p);
+            if (prepared[1].Face is { } unused) FontLoader.Discard(unused);
             var d = FontLoader.Default();
             _faces[0] = _faces[1] = d;
             _faces[2] = _faces[3] = d.AsSlanted();
             return;
         }
-        var regular = FontLoader.Upload(prepared[0]!, false);
-        var bold = prepared[1] != null ? FontLoader.Upload(prepared[1]!, false) : regular;
+        _files[0] = prepared[0].File;
+        _files[1] = prepared[1].File;
+        var regular = FontLoader.Upload(prepared[0].Face!, false);
         _faces[0] = regular;
-        _faces[1] = bold;
-        // italics are rare: their textures are made the first time a text asks for them
-        _waiting[2] = prepared[2];
-        _waiting[3] = prepared[3];
-        if (prepared[2] == null) _faces[2] = regular.AsSlanted();
-        if (prepared[3] == null) _faces[3] = bold.AsSlanted();
+        _faces[1] = prepared[1].Face != null ? FontLoader.Upload(prepared[1].Face!, false) : regular;
     }
 
     public FontFace this[int index]
@@ -62,12 +61,36 @@ internal sealed class FontSet : IDisposable
         get
         {
             if (_preparing != null) Finish();
-            var f = _faces[index];
-            if (f != null) return f;
-            var p = _waiting[index]!;
-            _waiting[index] = null;
-            return _faces[index] = FontLoader.Upload(p, false);
+            if (index < 2 || _faces[index] is { Slanted: false }) return _faces[index]!;
+            return Italic(index);
         }
+    }
+
+    /// <summary>An italic face: its own once found and rasterised (on a worker, asked for here the first time),
+    /// the upright face slanted until then, and for good when the system has no italic of its own.</summary>
+    private FontFace Italic(int index)
+    {
+        var upright = _faces[index - 2]!;
+        if (upright.IsDefault) return _faces[index] ??= upright.AsSlanted();
+        if (_italics[index] == null)
+        {
+            string? regular = _files[0], bold = _files[1];
+            _italics[index] = Task.Run(() =>
+            {
+                var file = FontLoader.Find(Patterns[index]);
+                // an italic that comes back as an upright face's file is not there
+                if (file == null || string.Equals(file, regular, StringComparison.Ordinal) || string.Equals(file, bold, StringComparison.Ordinal)) return null;
+                return FontLoader.Prepare(file);
+            });
+        }
+        var task = _italics[index]!;
+        if (task.IsCompleted && _faces[index] is not { Slanted: false })
+        {
+            var own = task.IsCompletedSuccessfully ? task.Result : null;
+            if (own != null) return _faces[index] = FontLoader.Upload(own, false);
+            return _faces[index] ??= upright.AsSlanted();
+        }
+        return _faces[index] ??= upright.AsSlanted();
     }
 
     public static int IndexOf(bool bold, bool italic) => (bold ? 1 : 0) + (italic ? 2 : 0);
@@ -76,10 +99,16 @@ internal sealed class FontSet : IDisposable
     {
         if (_preparing != null)
         {
-            foreach (var p in _preparing.GetAwaiter().GetResult()) if (p != null) FontLoader.Discard(p);
+            foreach (var (_, face) in _preparing.GetAwaiter().GetResult()) if (face != null) FontLoader.Discard(face);
             _preparing = null;
         }
-        foreach (var p in _waiting) if (p != null) FontLoader.Discard(p);
+        for (int i = 2; i < 4; i++)
+        {
+            // an italic still being rasterised is waited for, so its memory is not left behind
+            if (_italics[i] is not { } t || _faces[i] is { Slanted: false }) continue;
+            try { if (t.GetAwaiter().GetResult() is { } p) FontLoader.Discard(p); }
+            catch (Exception e) when (e is IOException or InvalidOperationException) { }
+        }
         var done = new HashSet<uint>();
         foreach (var f in _faces)
         {

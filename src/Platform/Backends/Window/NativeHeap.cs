@@ -5,8 +5,9 @@ namespace Zvz.Platform.Backends.Window;
 /// <summary>How the C library's heap treats the large blocks that Skia and the GL driver allocate for pictures.</summary>
 internal static partial class NativeHeap
 {
-    /// <summary>Blocks from this size on are mapped from the operating system and given back when freed.</summary>
-    public const int MapFrom = 128 * 1024;
+    /// <summary>Blocks from this size on are mapped from the operating system and given back when freed: that takes in
+    /// the GL driver's copies of all but the smallest textures, so a scene left behind gives its memory back.</summary>
+    public const int MapFrom = 32 * 1024;
 
     private const int MmapThreshold = -3;
 

@@ -74,11 +74,32 @@ public sealed class WindowBackend : IDisposable
         if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
 
         var canvas = Layout.CanvasSize;
-        _target = Raylib.LoadRenderTexture((int)canvas.X, (int)canvas.Y);
+        _target = LoadColourTarget((int)canvas.X, (int)canvas.Y);
         Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
 
         _textures = pictures ?? new TextureCache(log);
         _renderer = new SceneRenderer(new ItemPainter(_textures), new TextPainter(_fonts));
+    }
+
+    /// <summary>A render texture with a colour buffer only: raylib's own adds a depth buffer as large again, which
+    /// flat drawing never reads (under a software renderer it is 8 MB of memory, cleared every frame).</summary>
+    private static unsafe RenderTexture2D LoadColourTarget(int width, int height)
+    {
+        uint fbo = Rlgl.LoadFramebuffer();
+        if (fbo == 0) return Raylib.LoadRenderTexture(width, height);
+        Rlgl.EnableFramebuffer(fbo);
+        uint colour = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        Rlgl.FramebufferAttach(fbo, colour, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        bool complete = Rlgl.FramebufferComplete(fbo);
+        Rlgl.DisableFramebuffer();
+        var target = new RenderTexture2D
+        {
+            Id = fbo,
+            Texture = new Texture2D { Id = colour, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
+        };
+        if (complete) return target;
+        Raylib.UnloadRenderTexture(target);
+        return Raylib.LoadRenderTexture(width, height);
     }
 
     /// <summary>Sets up the process for painting pictures: large native blocks go back to the system when freed.
