@@ -6,7 +6,7 @@ using Zvz.Platform.Widgets;
 
 namespace Zvz.Platform.Backends.Window;
 
-/// <summary>Draws a frame's draw list into the render texture: each item under its own transform, clipped items under a scissor.</summary>
+/// <summary>Draws a frame's draw list: each item under its own transform, inside the canvas's box, clipped items under a narrower scissor.</summary>
 internal sealed class SceneRenderer
 {
     private readonly ItemPainter _items;
@@ -18,31 +18,26 @@ internal sealed class SceneRenderer
         _text = text;
     }
 
-    /// <summary>Draws the items in order; the caller is inside the render texture's drawing.</summary>
-    public void Draw(ReadOnlySpan<DrawItem> items)
+    /// <summary>Draws the items in order onto the surface being drawn (the window, or a picture of the canvas), the
+    /// canvas filling <paramref name="view"/>'s box; nothing falls outside that box.</summary>
+    public void Draw(ReadOnlySpan<DrawItem> items, in CanvasTransform view)
     {
         // mirrored objects turn their quads around; nothing here has a back side to hide
         Rlgl.DisableBackfaceCulling();
-        bool scissor = false;
         bool hidden = false;
         var clip = new Vector4(float.NaN);
+        Scissor(view.ScissorBox(Unclipped), ref hidden);
         for (int i = 0; i < items.Length; i++)
         {
             ref readonly var it = ref items[i];
             if (it.Clip != clip)
             {
                 clip = it.Clip;
-                if (scissor) { Raylib.EndScissorMode(); scissor = false; }
-                hidden = false;
-                if (!CanvasTransform.IsUnclipped(clip))
-                {
-                    var (x, y, w, h) = CanvasTransform.ScissorBox(clip);
-                    if (w <= 0 || h <= 0) hidden = true;
-                    else { Raylib.BeginScissorMode(x, y, w, h); scissor = true; }
-                }
+                Raylib.EndScissorMode();
+                Scissor(view.ScissorBox(clip), ref hidden);
             }
             if (hidden) continue;
-            var toPixels = it.World * CanvasTransform.ToPixels;
+            var toPixels = it.World * view.ToPixels;
             switch (it.Renderer)
             {
                 case Image img:
@@ -60,6 +55,15 @@ internal sealed class SceneRenderer
                     break;
             }
         }
-        if (scissor) Raylib.EndScissorMode();
+        Raylib.EndScissorMode();
+    }
+
+    private static readonly Vector4 Unclipped = new(float.NegativeInfinity, float.NegativeInfinity, float.PositiveInfinity, float.PositiveInfinity);
+
+    /// <summary>Draws only inside the box from now on; an empty box hides what follows.</summary>
+    private static void Scissor((int X, int Y, int W, int H) box, ref bool hidden)
+    {
+        hidden = box.W <= 0 || box.H <= 0;
+        if (!hidden) Raylib.BeginScissorMode(box.X, box.Y, box.W, box.H);
     }
 }

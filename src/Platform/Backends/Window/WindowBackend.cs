@@ -10,8 +10,9 @@ namespace Zvz.Platform.Backends.Window;
 
 /// <summary>The game in a real window: raylib for the window, drawing, input and sound; Skia paints the pictures.</summary>
 /// <remarks>
-/// The scene is drawn onto a 1920 x 1080 render texture in canvas units, which is then scaled into the window
-/// with black bars. Everything here runs on the thread that created the window.
+/// The scene is drawn straight into the window at the window's own resolution, the 1920 x 1080 canvas scaled into
+/// the largest 16:9 box that fits, with black bars around it; a screenshot draws the same frame again onto a
+/// canvas-sized picture. Everything here runs on the thread that created the window.
 /// </remarks>
 public sealed class WindowBackend : IDisposable
 {
@@ -20,7 +21,6 @@ public sealed class WindowBackend : IDisposable
 
     private static readonly Raylib_cs.Color Black = new(0, 0, 0, 255);
 
-    private readonly RenderTexture2D _target;
     private readonly TextureCache _textures;
     private readonly FontSet _fonts;
     private readonly SceneRenderer _renderer;
@@ -73,16 +73,12 @@ public sealed class WindowBackend : IDisposable
         Raylib.SetTargetFPS(60);
         if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
 
-        var canvas = Layout.CanvasSize;
-        _target = LoadColourTarget((int)canvas.X, (int)canvas.Y);
-        Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
-
         _textures = pictures ?? new TextureCache(log);
         _renderer = new SceneRenderer(new ItemPainter(_textures), new TextPainter(_fonts));
     }
 
     /// <summary>A render texture with a colour buffer only: raylib's own adds a depth buffer as large again, which
-    /// flat drawing never reads (under a software renderer it is 8 MB of memory, cleared every frame).</summary>
+    /// flat drawing never reads.</summary>
     private static unsafe RenderTexture2D LoadColourTarget(int width, int height)
     {
         uint fbo = Rlgl.LoadFramebuffer();
@@ -223,36 +219,39 @@ public sealed class WindowBackend : IDisposable
     private void Draw(Letterbox box)
     {
         _drawList.Build(_engine!);
-        Raylib.BeginTextureMode(_target);
-        Raylib.ClearBackground(Black);
-        _renderer.Draw(_drawList.Items);
-        Raylib.EndTextureMode();
-
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Black);
-        // the render texture already holds the blended colours; blending them by its alpha again would darken them
-        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        var canvas = Layout.CanvasSize;
-        var source = new Rectangle(0, 0, canvas.X, -canvas.Y);
-        var dest = new Rectangle(box.X, box.Y, box.Width, box.Height);
-        Raylib.DrawTexturePro(_target.Texture, source, dest, System.Numerics.Vector2.Zero, 0, new Raylib_cs.Color(255, 255, 255, 255));
-        Raylib.EndBlendMode();
+        _renderer.Draw(_drawList.Items, new CanvasTransform(box));
         Raylib.EndDrawing();
+    }
+
+    /// <summary>The last drawn frame drawn again at the canvas's size, 1920 x 1080, whatever the window's size.</summary>
+    private Image CaptureCanvas()
+    {
+        var canvas = Layout.CanvasSize;
+        var target = LoadColourTarget((int)canvas.X, (int)canvas.Y);
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(Black);
+        _renderer.Draw(_drawList.Items, CanvasTransform.CanvasSized);
+        Raylib.EndTextureMode();
+        var image = Raylib.LoadImageFromTexture(target.Texture);
+        Raylib.UnloadRenderTexture(target);
+        return image;
     }
 
     /// <summary>Saves the last drawn frame, 1920 x 1080, as a PNG at an absolute path.</summary>
     public void SaveScreenshot(string absolutePath)
     {
         absolutePath = PrepareScreenshotPath(absolutePath);
-        WriteScreenshot(Raylib.LoadImageFromTexture(_target.Texture), absolutePath);
+        WriteScreenshot(CaptureCanvas(), absolutePath);
     }
 
-    /// <summary>Reads the last drawn frame back at once and writes the PNG on another thread: encoding takes a
+    /// <summary>Draws the last frame for the picture at once and writes the PNG on another thread: encoding takes a
     /// quarter of a second, which the game should not stand still for.</summary>
     public Task SaveScreenshotInBackground(string absolutePath)
     {
         absolutePath = PrepareScreenshotPath(absolutePath);
-        var image = Raylib.LoadImageFromTexture(_target.Texture);
+        var image = CaptureCanvas();
         return Task.Run(() => WriteScreenshot(image, absolutePath));
     }
 
@@ -268,7 +267,7 @@ public sealed class WindowBackend : IDisposable
     {
         // render textures are stored bottom row first
         Raylib.ImageFlipVertical(ref image);
-        // translucent drawing leaves the texture's alpha below one although the frame on screen is opaque
+        // translucent drawing leaves the texture's alpha below one although the frame is opaque
         Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
         bool ok = Raylib.ExportImage(image, absolutePath);
         Raylib.UnloadImage(image);
@@ -282,7 +281,6 @@ public sealed class WindowBackend : IDisposable
         _textures.Dispose();
         _fonts.Dispose();
         _audioDevice?.Dispose();
-        Raylib.UnloadRenderTexture(_target);
         Raylib.CloseWindow();
     }
 }
