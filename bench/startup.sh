@@ -8,7 +8,7 @@
 # mid-way hurts both alike. Two builds are measured: the development build (`dotnet zudo.dll`, code compiled as
 # it first runs) and the published build (`dotnet publish`, compiled ahead of time), which is what a player runs.
 # Then the main menu's load behind the splash, and the peak resident memory of a 60 s headless session and of a
-# 20 s windowed one (logo, splash, main menu) and of a first launch played by the bot into a shift.
+# 20 s windowed one (logo, splash, main menu), of a first launch played by the bot into a shift, and of the last level.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 runs=${1:-15}
@@ -78,12 +78,17 @@ else
 fi
 
 echo
-echo "peak resident memory (published build, /usr/bin/time -v)"
+echo "peak resident memory (published build, /usr/bin/time -v; window runs end by SIGTERM, without a screenshot)"
 peak() { /usr/bin/time -v "$@" 2>&1 >/dev/null | awk -F: '/Maximum resident set size/ { printf "%.0f MB\n", $2 / 1024 }'; }
+window=(--mute --size 1280x720)
 echo "  headless, 60 s of game time:           $(peak dotnet "$out/pub/zudo.dll" --data-dir "$data" --headless --seconds 60)"
-echo "  window, 20 s (logo, splash, main menu): $(peak dotnet "$out/pub/zudo.dll" --data-dir "$data" --mute --screenshot "$out/shot.png" --after 20)"
+echo "  window, 20 s (logo, splash, main menu): $(peak timeout -s TERM 20 dotnet "$out/pub/zudo.dll" --data-dir "$data" "${window[@]}")"
 # a first launch played by the bot: logo, splash, main menu, the tutorial shift
-echo "  window, 35 s (logo, splash, main menu, a shift): $(peak dotnet "$out/pub/zudo.dll" --data-dir "$out/session" --mute --autoplay --screenshot "$out/shot.png" --after 35)"
+echo "  window, 35 s (logo, splash, main menu, a shift): $(peak timeout -s TERM 35 dotnet "$out/pub/zudo.dll" --data-dir "$out/session" "${window[@]}" --autoplay)"
+# the last level of the last world: every customer look, the most ingredients
+echo "  window, 20 s (world 3, level 60, the bot playing): $(peak timeout -s TERM 20 dotnet "$out/pub/zudo.dll" --data-dir "$out/late" "${window[@]}" --scene GamePlay --mode career --world 3 --level 60 --autoplay)"
+echo "  window at 1920 x 1080, 35 s (logo, splash, main menu, a shift): $(peak timeout -s TERM 35 dotnet "$out/pub/zudo.dll" --data-dir "$out/session-1080" --mute --size 1920x1080 --autoplay)"
+echo "  window, 35 s ending with a screenshot: $(peak dotnet "$out/pub/zudo.dll" --data-dir "$out/session-shot" "${window[@]}" --autoplay --screenshot "$out/shot.png" --after 35)"
 
 echo
 echo "machine: $(nproc) cores, $(grep -m1 'model name' /proc/cpuinfo | cut -d: -f2 | sed 's/^ *//'), $(awk '/MemTotal/ { printf "%.0f GiB", $2 / 1048576 }' /proc/meminfo)"

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Help;
 using System.Globalization;
 using Zvz.Platform.Storage;
 
@@ -39,7 +40,7 @@ public static class Program
         var tunePart = new Option<string?>("--tune-part") { Hidden = true };
         var accuracy = new Option<double>("--accuracy") { Description = "with --autoplay: the chance, 0 to 1, that the bot's tap is the right one", DefaultValueFactory = _ => 0.8 };
 
-        var root = new RootCommand("Zudo Vorivo Zazo: run a burger restaurant.")
+        var root = new Command("zudo", "Zudo Vorivo Zazo: run a burger restaurant.")
         {
             size, fullscreen, dataDir, seed, mute, scene, dump, headless, seconds, shot, after, art, artFilter, vision, now,
             saveStress, firstFrame, menuLoad, mode, world, level, autoplay, accuracy,
@@ -126,7 +127,16 @@ public static class Program
             HeadlessRun.Shift = options;
             return Run(options);
         });
-        return root.Parse(args).Invoke();
+        // The help option's texts come from the library's resources, which take about ten milliseconds to load
+        // before the window can start opening: a command line that reads cleanly never needs them. One that asks
+        // for help, or is wrong and is answered with the help, is read again with the option in place.
+        var parsed = root.Parse(args);
+        if (parsed.Errors.Count > 0)
+        {
+            root.Options.Add(new HelpOption());
+            parsed = root.Parse(args);
+        }
+        return parsed.Invoke();
     }
 
     private static int Run(LaunchOptions o)

@@ -31,14 +31,14 @@ public static class WindowRun
     {
         if (!WindowBackend.DisplayAvailable(out var reason))
         {
-            Console.Error.WriteLine($"no display: {reason}");
+            // the reason says "no display: ..." itself
+            Console.Error.WriteLine(reason);
             return 3;
         }
         var log = ProgramLog.Open(o.DataDirectory);
         WindowBackend.PrepareProcess();
         // the sound book is only needed when the logo is left; until the logo shows, its cores paint the logo
         var soundMayStart = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        SoundBook.HoldUntil(soundMayStart.Task);
         // a start in another scene leaves the logo's scene before any frame, and no scene after it starts without sound
         if (o.Scene != null && o.Scene != GameContent.FirstScene) soundMayStart.TrySetResult();
         try
@@ -47,7 +47,12 @@ public static class WindowRun
             var pictures = new TextureCache(log);
             // painted for the window's size from the first picture on (a full screen's size is known once it is open)
             if (!o.Fullscreen) pictures.SetDetail(TextureCache.DetailFor(o.Width, o.Height));
-            var starting = Task.Run(() => Start(o, log, pictures));
+            var starting = Task.Run(() =>
+            {
+                // set on the worker: the sound book's table is made on its first use, which the window need not wait for
+                SoundBook.HoldUntil(soundMayStart.Task);
+                return Start(o, log, pictures);
+            });
             using var window = new WindowBackend(new WindowOptions(o.Width, o.Height, o.Fullscreen, Mute: o.Mute), log, pictures);
             var (engine, bot) = starting.GetAwaiter().GetResult();
             window.Attach(engine);
