@@ -43,7 +43,7 @@ internal sealed class TextPainter
         return layout;
     }
 
-    /// <summary>Draws the label; <paramref name="toPixels"/> maps the label's own units (y up) to render pixels.</summary>
+    /// <summary>Draws the label; <paramref name="toPixels"/> maps the label's own units (y up) to the pixels drawn on.</summary>
     public void Draw(TextLabel label, in Matrix3x2 toPixels, Color tint)
     {
         if (label.text.Length == 0) return;
