@@ -1,4 +1,5 @@
 using Raylib_cs;
+using SkiaSharp;
 using Zvz.Platform.Audio;
 using Zvz.Platform.Core;
 using Zvz.Platform.Graphics;
@@ -263,15 +264,37 @@ public sealed class WindowBackend : IDisposable
         return absolutePath;
     }
 
-    private static void WriteScreenshot(Image image, string absolutePath)
+    /// <summary>Writes the read-back frame as a PNG, working in its own memory: the frame is turned the right way up
+    /// and made opaque in place, and encoded row by row, so the picture is held once and not in three copies.</summary>
+    private static unsafe void WriteScreenshot(Image image, string absolutePath)
     {
-        // render textures are stored bottom row first
-        Raylib.ImageFlipVertical(ref image);
-        // translucent drawing leaves the texture's alpha below one although the frame is opaque
-        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8);
-        bool ok = Raylib.ExportImage(image, absolutePath);
-        Raylib.UnloadImage(image);
-        if (!ok) throw new IOException($"the screenshot could not be written to '{absolutePath}'");
+        try
+        {
+            int w = image.Width, h = image.Height, stride = w * 4;
+            var pixels = new Span<byte>(image.Data, stride * h);
+            // render textures are stored bottom row first
+            var row = new byte[stride];
+            for (int top = 0, bottom = h - 1; top < bottom; top++, bottom--)
+            {
+                var a = pixels.Slice(top * stride, stride);
+                var b = pixels.Slice(bottom * stride, stride);
+                a.CopyTo(row);
+                b.CopyTo(a);
+                row.CopyTo(b);
+            }
+            // translucent drawing leaves the texture's alpha below one although the frame is opaque
+            for (int i = 3; i < pixels.Length; i += 4) pixels[i] = 255;
+            var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Opaque);
+            using var pixmap = new SKPixmap(info, (nint)image.Data, stride);
+            using var png = pixmap.Encode(SKEncodedImageFormat.Png, 100);
+            if (png == null) throw new IOException($"the screenshot could not be encoded for '{absolutePath}'");
+            using var file = File.Create(absolutePath);
+            png.SaveTo(file);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
     }
 
     public void Dispose()
