@@ -46,7 +46,7 @@ public sealed class TextureCache : IPictureCache, IDisposable
 
     public TextureCache(Log log) => _log = log;
 
-    /// <summary>Canvas pixels per picture pixel, from 1/6 up to 1, that pictures are painted at now.</summary>
+    /// <summary>Picture pixels per canvas unit, from 1/6 up to 1, that pictures are painted at now.</summary>
     public float Detail { get; private set; } = 1;
 
     /// <summary>The detail for a window (or render) size: the canvas's scale in it, rounded up to sixths so that a
