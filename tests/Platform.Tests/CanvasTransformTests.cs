@@ -7,7 +7,7 @@ namespace Zvz.Tests.Platform;
 /// <summary>The canvas drawn into the window's letterbox: points land in the box, clips become scissor boxes inside it.</summary>
 public class CanvasTransformTests
 {
-    private static readonly Vector4 None = new(float.NegativeInfinity, float.NegativeInfinity, float.PositiveInfinity, float.PositiveInfinity);
+    private static readonly Vector4 None = Zvz.Platform.Core.CanvasBounds.None;
 
     [Theory]
     // a 1280 x 720 window: two thirds

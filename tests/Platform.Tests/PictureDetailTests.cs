@@ -52,7 +52,7 @@ public class PictureDetailTests
             paint.Color = SKColors.Lime;
             c.DrawRect(0, 900, 1920, 180, paint);
         });
-        using var pixels = PictureRaster.Rasterise(picture, bands, 0.5f);
+        using var pixels = PictureRaster.RasteriseInBands(picture, bands, 0.5f);
         Assert.Equal((960, 540), (pixels.Width, pixels.Height));
         var px = pixels.Bytes.ToArray();
         (byte R, byte G, byte B) At(int x, int y) { int k = (y * 960 + x) * 4; return (px[k], px[k + 1], px[k + 2]); }

@@ -25,7 +25,7 @@ public class PictureRasterTests
 
     private static byte[] Pixels(Picture p, int bands)
     {
-        using var buffer = PictureRaster.Rasterise(p, bands);
+        using var buffer = PictureRaster.RasteriseInBands(p, bands);
         return buffer.Bytes.ToArray();
     }
 

@@ -5,6 +5,9 @@ namespace Zvz.Platform.Core;
 /// <summary>Axis-aligned canvas rectangles (min x, min y, max x, max y) for the clips of drawing and hit tests.</summary>
 internal static class CanvasBounds
 {
+    /// <summary>No clip at all: the whole plane.</summary>
+    public static readonly Vector4 None = new(float.NegativeInfinity, float.NegativeInfinity, float.PositiveInfinity, float.PositiveInfinity);
+
     /// <summary>The canvas rectangle around a local rectangle once it is transformed (rotated or squeezed ones included).</summary>
     public static Vector4 Of(Vector2 min, Vector2 max, Matrix3x2 world)
     {

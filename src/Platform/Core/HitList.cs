@@ -9,7 +9,6 @@ namespace Zvz.Platform.Core;
 /// fraction of the full drawing order; a tap tests against the same order and rectangles the player sees.</remarks>
 public sealed class HitList
 {
-    private static readonly Vector4 NoClip = new(float.NegativeInfinity, float.NegativeInfinity, float.PositiveInfinity, float.PositiveInfinity);
     private static readonly Vector2 CanvasPivot = new(0.5f, 0.5f);
     private static readonly Comparison<Target> DrawingOrder = static (a, b) =>
         a.Layer != b.Layer ? a.Layer.CompareTo(b.Layer)
@@ -35,8 +34,8 @@ public sealed class HitList
     {
         _count = 0;
         _needsSort = false;
-        foreach (var r in engine.CurrentScene.Roots) Walk(r, Matrix3x2.Identity, Layout.CanvasSize, CanvasPivot, NoClip);
-        foreach (var r in engine.KeptAlive) Walk(r, Matrix3x2.Identity, Layout.CanvasSize, CanvasPivot, NoClip);
+        foreach (var r in engine.CurrentScene.Roots) Walk(r, Matrix3x2.Identity, Layout.CanvasSize, CanvasPivot, CanvasBounds.None);
+        foreach (var r in engine.KeptAlive) Walk(r, Matrix3x2.Identity, Layout.CanvasSize, CanvasPivot, CanvasBounds.None);
         if (_needsSort) _items.AsSpan(0, _count).Sort(DrawingOrder);
     }
 

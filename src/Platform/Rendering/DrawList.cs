@@ -8,7 +8,6 @@ namespace Zvz.Platform.Rendering;
 /// <summary>The renderers of the loaded tree in drawing order: depth first, children over parents, later siblings over earlier ones.</summary>
 public sealed class DrawList
 {
-    private static readonly Vector4 NoClip = new(float.NegativeInfinity, float.NegativeInfinity, float.PositiveInfinity, float.PositiveInfinity);
     private DrawItem[] _items = new DrawItem[256];
     private int _count;
     private bool _needsSort;
@@ -20,8 +19,8 @@ public sealed class DrawList
     {
         _count = 0;
         _needsSort = false;
-        foreach (var r in engine.CurrentScene.Roots) Walk(r, Matrix3x2.Identity, NoClip, Color.white, 1f);
-        foreach (var r in engine.KeptAlive) Walk(r, Matrix3x2.Identity, NoClip, Color.white, 1f);
+        foreach (var r in engine.CurrentScene.Roots) Walk(r, Matrix3x2.Identity, CanvasBounds.None, Color.white, 1f);
+        foreach (var r in engine.KeptAlive) Walk(r, Matrix3x2.Identity, CanvasBounds.None, Color.white, 1f);
         if (_needsSort)
             Array.Sort(_items, 0, _count, Comparer<DrawItem>.Create(static (a, b) =>
             {

@@ -83,13 +83,9 @@ internal sealed class FontSet : IDisposable
                 return FontLoader.Prepare(file);
             });
         }
-        var task = _italics[index]!;
-        if (task.IsCompleted && _faces[index] is not { Slanted: false })
-        {
-            var own = task.IsCompletedSuccessfully ? task.Result : null;
-            if (own != null) return _faces[index] = FontLoader.Upload(own, false);
-            return _faces[index] ??= upright.AsSlanted();
-        }
+        // the indexer returns an uploaded italic itself, so a finished one found here is uploaded now
+        if (_italics[index]!.IsCompletedSuccessfully && _italics[index]!.Result is { } own)
+            return _faces[index] = FontLoader.Upload(own, false);
         return _faces[index] ??= upright.AsSlanted();
     }
 

@@ -39,10 +39,11 @@ internal static class PictureRaster
     public static PixelBuffer Rasterise(Picture picture, float detail = 1)
     {
         var (w, h) = PixelSize(picture, detail);
-        return Rasterise(picture, BandCount(w, h), detail);
+        return RasteriseInBands(picture, BandCount(w, h), detail);
     }
 
-    public static PixelBuffer Rasterise(Picture picture, int bands, float detail = 1)
+    /// <summary>Paints in this many bands (1: whole), the count a test or a caller with its own reason picks.</summary>
+    public static PixelBuffer RasteriseInBands(Picture picture, int bands, float detail = 1)
     {
         var (w, h) = PixelSize(picture, detail);
         var pixels = new PixelBuffer(w, h);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Image = Zvz.Platform.Widgets.Image;
+using Zvz.Platform.Core;
 using Zvz.Platform.Rendering;
 using Zvz.Platform.Widgets;
 
@@ -26,7 +27,7 @@ internal sealed class SceneRenderer
         Rlgl.DisableBackfaceCulling();
         bool hidden = false;
         var clip = new Vector4(float.NaN);
-        Scissor(view.ScissorBox(Unclipped), ref hidden);
+        Scissor(view.ScissorBox(CanvasBounds.None), ref hidden);
         for (int i = 0; i < items.Length; i++)
         {
             ref readonly var it = ref items[i];
@@ -57,8 +58,6 @@ internal sealed class SceneRenderer
         }
         Raylib.EndScissorMode();
     }
-
-    private static readonly Vector4 Unclipped = new(float.NegativeInfinity, float.NegativeInfinity, float.PositiveInfinity, float.PositiveInfinity);
 
     /// <summary>Draws only inside the box from now on; an empty box hides what follows.</summary>
     private static void Scissor((int X, int Y, int W, int H) box, ref bool hidden)
