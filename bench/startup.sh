@@ -4,9 +4,8 @@
 #   bench/startup.sh [RUNS]      (default 15 runs of each; needs xvfb-run, re-runs itself under one virtual screen)
 #
 # Both programs print the milliseconds from their process start to their first drawn frame (the game: to the
-# first frame that shows the logo). Runs alternate bare, game, bare, game ... so a machine that slows down
-# mid-way hurts both alike. Two builds are measured: the development build (`dotnet zudo.dll`, code compiled as
-# it first runs) and the published build (`dotnet publish`, compiled ahead of time), which is what a player runs.
+# first frame that shows the logo). Runs alternate between all the builds measured (see `start` below), so a
+# machine that slows down mid-way hurts all alike.
 # Then the main menu's load behind the splash, and the peak resident memory of a 60 s headless session and of a
 # 20 s windowed one (logo, splash, main menu), of a first launch played by the bot into a shift, and of the last level.
 set -euo pipefail
@@ -31,7 +30,8 @@ echo "building (Release) ..."
 dotnet build -c Release -v q -nologo src/Desktop -o "$out/dev" >/dev/null
 dotnet build -c Release -v q -nologo bench/BareWindow -o "$out/bare-dev" >/dev/null
 dotnet publish -c Release -v q -nologo src/Desktop -o "$out/pub" >/dev/null
-dotnet publish -c Release -v q -nologo -p:PublishReadyToRun=true bench/BareWindow -o "$out/bare-pub" >/dev/null
+dotnet publish -c Release -v q -nologo -p:PublishReadyToRun=true bench/BareWindow -o "$out/bare-r2r" >/dev/null
+dotnet publish -c Release -v q -nologo -p:PublishAot=true bench/BareWindow -o "$out/bare-aot" >/dev/null
 
 # the number in "... N ms from process start" (the last one on the line), or nothing when the program printed none
 first_frame() { timeout 60 "$@" 2>/dev/null | grep -o '[0-9]* ms from process start' | tail -n 1 | grep -o '^[0-9]*' || true; }
@@ -41,33 +41,45 @@ summary() { sort -n | awk '{ a[NR] = $1 } END { if (NR == 0) { print "- - -"; ex
 
 data="$out/data"
 game_args=(--data-dir "$data" --mute --exit-after-first-frame)
-for build in dev pub; do
-  : >"$out/bare-$build.txt"; : >"$out/game-$build.txt"
-  # one run of each first, not counted: the disk cache then holds both programs
-  first_frame dotnet "$out/bare-$build/bare-window.dll" >/dev/null
-  first_frame dotnet "$out/$build/zudo.dll" "${game_args[@]}" >/dev/null
-  for _ in $(seq "$runs"); do
-    first_frame dotnet "$out/bare-$build/bare-window.dll" >>"$out/bare-$build.txt"
-    first_frame dotnet "$out/$build/zudo.dll" "${game_args[@]}" >>"$out/game-$build.txt"
-  done
+# The builds measured. The game: the development build (`dotnet zudo.dll`, compiled as it runs) and the published
+# one (a native executable compiled ahead of time), which is what a player runs. The bare program: run by dotnet,
+# compiled as it runs; published ready to run (the usual published form of a small .NET program); and published as a
+# native executable like the game.
+start() {
+  case "$1" in
+    game-dev) first_frame dotnet "$out/dev/zudo.dll" "${game_args[@]}" ;;
+    game-pub) first_frame "$out/pub/zudo" "${game_args[@]}" ;;
+    bare-dev) first_frame dotnet "$out/bare-dev/bare-window.dll" ;;
+    bare-r2r) first_frame dotnet "$out/bare-r2r/bare-window.dll" ;;
+    bare-aot) first_frame "$out/bare-aot/bare-window" ;;
+  esac
+}
+builds=(bare-dev game-dev bare-r2r bare-aot game-pub)
+for b in "${builds[@]}"; do : >"$out/$b.txt"; start "$b" >/dev/null; done  # one uncounted run each: the disk cache then holds all
+for _ in $(seq "$runs"); do
+  for b in "${builds[@]}"; do start "$b" >>"$out/$b.txt"; done
 done
 
+median() { read -r _ med _ < <(summary <"$out/$1.txt"); echo "$med"; }
+ratio() { awk -v g="$(median "$1")" -v b="$(median "$2")" 'BEGIN { if (b > 0) printf "%.2f", g / b; else print "-" }'; }
+row() { read -r lo med hi < <(summary <"$out/$2.txt"); printf '  %-58s %4s ms (%s-%s)\n' "$1" "$med" "$lo" "$hi"; }
+
 echo
-echo "start-up to the first drawn frame, ms from process start ($runs runs each; min median max)"
-for build in dev pub; do
-  read -r bmin bmed bmax < <(summary <"$out/bare-$build.txt")
-  read -r gmin gmed gmax < <(summary <"$out/game-$build.txt")
-  ratio=$(awk -v g="$gmed" -v b="$bmed" 'BEGIN { if (b > 0) printf "%.2f", g / b; else print "-" }')
-  label=$([ "$build" = dev ] && echo "development build" || echo "published build  ")
-  printf '  %s  bare raylib %4s %4s %4s   game (logo shown) %4s %4s %4s   ratio of medians %s\n' \
-    "$label" "$bmin" "$bmed" "$bmax" "$gmin" "$gmed" "$gmax" "$ratio"
-done
+echo "start-up to the first drawn frame, ms from process start ($runs runs each, alternated; median (min-max))"
+row "bare raylib, development build (dotnet, compiled as it runs)" bare-dev
+row "bare raylib, published ready to run (dotnet)" bare-r2r
+row "bare raylib, published as a native executable" bare-aot
+row "game (logo shown), development build" game-dev
+row "game (logo shown), published (native executable)" game-pub
+echo "  ratio, development builds:                         $(ratio game-dev bare-dev)"
+echo "  ratio, published game / bare published ready to run: $(ratio game-pub bare-r2r)"
+echo "  ratio, published game / bare native executable:      $(ratio game-pub bare-aot)"
 
 echo
 echo "main menu load behind the splash (published build; the splash's first frame to the menu's first frame)"
 : >"$out/menu.txt"
 for _ in $(seq "$runs"); do
-  timeout 60 dotnet "$out/pub/zudo.dll" --data-dir "$data" --mute --measure-menu-load 2>/dev/null \
+  timeout 60 "$out/pub/zudo" --data-dir "$data" --mute --measure-menu-load 2>/dev/null \
     | grep -o 'main menu drawn [0-9]* ms' | grep -o '[0-9]*' >>"$out/menu.txt" || true
 done
 if [ -s "$out/menu.txt" ]; then
@@ -81,14 +93,14 @@ echo
 echo "peak resident memory (published build, /usr/bin/time -v; window runs end by SIGTERM, without a screenshot)"
 peak() { /usr/bin/time -v "$@" 2>&1 >/dev/null | awk -F: '/Maximum resident set size/ { printf "%.0f MB\n", $2 / 1024 }'; }
 window=(--mute --size 1280x720)
-echo "  headless, 60 s of game time:           $(peak dotnet "$out/pub/zudo.dll" --data-dir "$data" --headless --seconds 60)"
-echo "  window, 20 s (logo, splash, main menu): $(peak timeout -s TERM 20 dotnet "$out/pub/zudo.dll" --data-dir "$data" "${window[@]}")"
+echo "  headless, 60 s of game time:           $(peak "$out/pub/zudo" --data-dir "$data" --headless --seconds 60)"
+echo "  window, 20 s (logo, splash, main menu): $(peak timeout -s TERM 20 "$out/pub/zudo" --data-dir "$data" "${window[@]}")"
 # a first launch played by the bot: logo, splash, main menu, the tutorial shift
-echo "  window, 35 s (logo, splash, main menu, a shift): $(peak timeout -s TERM 35 dotnet "$out/pub/zudo.dll" --data-dir "$out/session" "${window[@]}" --autoplay)"
+echo "  window, 35 s (logo, splash, main menu, a shift): $(peak timeout -s TERM 35 "$out/pub/zudo" --data-dir "$out/session" "${window[@]}" --autoplay)"
 # the last level of the last world: every customer look, the most ingredients
-echo "  window, 20 s (world 3, level 60, the bot playing): $(peak timeout -s TERM 20 dotnet "$out/pub/zudo.dll" --data-dir "$out/late" "${window[@]}" --scene GamePlay --mode career --world 3 --level 60 --autoplay)"
-echo "  window at 1920 x 1080, 35 s (logo, splash, main menu, a shift): $(peak timeout -s TERM 35 dotnet "$out/pub/zudo.dll" --data-dir "$out/session-1080" --mute --size 1920x1080 --autoplay)"
-echo "  window, 35 s ending with a screenshot: $(peak dotnet "$out/pub/zudo.dll" --data-dir "$out/session-shot" "${window[@]}" --autoplay --screenshot "$out/shot.png" --after 35)"
+echo "  window, 20 s (world 3, level 60, the bot playing): $(peak timeout -s TERM 20 "$out/pub/zudo" --data-dir "$out/late" "${window[@]}" --scene GamePlay --mode career --world 3 --level 60 --autoplay)"
+echo "  window at 1920 x 1080, 35 s (logo, splash, main menu, a shift): $(peak timeout -s TERM 35 "$out/pub/zudo" --data-dir "$out/session-1080" --mute --size 1920x1080 --autoplay)"
+echo "  window, 35 s ending with a screenshot: $(peak "$out/pub/zudo" --data-dir "$out/session-shot" "${window[@]}" --autoplay --screenshot "$out/shot.png" --after 35)"
 
 echo
 echo "machine: $(nproc) cores, $(grep -m1 'model name' /proc/cpuinfo | cut -d: -f2 | sed 's/^ *//'), $(awk '/MemTotal/ { printf "%.0f GiB", $2 / 1048576 }' /proc/meminfo)"

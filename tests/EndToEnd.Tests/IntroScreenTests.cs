@@ -45,11 +45,7 @@ public sealed class IntroScreenTests
     [Fact]
     public void Without_a_display_the_program_says_so_and_exits()
     {
-        var psi = new System.Diagnostics.ProcessStartInfo("dotnet")
-        {
-            RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false,
-        };
-        psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "zudo.dll"));
+        var psi = TheProgram.StartInfo();
         psi.ArgumentList.Add("--data-dir");
         psi.ArgumentList.Add(Path.Combine(Path.GetTempPath(), "zvz-nodisplay-" + Guid.NewGuid().ToString("N")));
         psi.Environment.Remove("DISPLAY");

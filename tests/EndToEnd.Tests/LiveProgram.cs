@@ -55,8 +55,7 @@ public sealed class LiveProgram : IDisposable
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             throw new InvalidOperationException("the end-to-end tests need a display: run them under xvfb-run (see the README)");
-        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "zudo.dll"));
+        var psi = TheProgram.StartInfo();
         foreach (var a in launch.Arguments(dataDirectory)) psi.ArgumentList.Add(a);
         var process = Process.Start(psi)!;
         var live = new LiveProgram(process, dataDirectory, run);

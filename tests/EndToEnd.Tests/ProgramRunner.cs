@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Zvz.Tests.EndToEnd;
 
-/// <summary>Starts the real program (the built zudo.dll beside the tests) on the virtual screen and reads its screenshots.</summary>
+/// <summary>Starts the real program (see <see cref="TheProgram"/>) on the virtual screen and reads its screenshots.</summary>
 public static class ProgramRunner
 {
     public sealed record Result(int ExitCode, string Output, string DataDirectory);
@@ -13,8 +13,7 @@ public static class ProgramRunner
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             throw new InvalidOperationException("the end-to-end tests need a display: run them under xvfb-run (see the README)");
         var data = Path.Combine(Path.GetTempPath(), "zvz-e2e-" + Guid.NewGuid().ToString("N"));
-        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "zudo.dll"));
+        var psi = TheProgram.StartInfo();
         psi.ArgumentList.Add("--data-dir");
         psi.ArgumentList.Add(data);
         foreach (var a in args) psi.ArgumentList.Add(a);

@@ -5,8 +5,7 @@ public sealed class ProgramToolsTests
 {
     private static ProgramRunner.Result RunNoDisplay(params string[] args)
     {
-        var psi = new System.Diagnostics.ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
-        psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "zudo.dll"));
+        var psi = TheProgram.StartInfo();
         var data = Path.Combine(Path.GetTempPath(), "zvz-tools-" + Guid.NewGuid().ToString("N"));
         psi.ArgumentList.Add("--data-dir");
         psi.ArgumentList.Add(data);

@@ -43,8 +43,7 @@ public sealed class SaveCrashTests
     private static Outcome KillDuringSaves(int run, int waitMs)
     {
         var data = Path.Combine(Path.GetTempPath(), $"zvz-save-crash-{Guid.NewGuid():N}");
-        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "zudo.dll"));
+        var psi = TheProgram.StartInfo();
         foreach (var a in new[] { "--data-dir", data, "--save-stress", "1000000" }) psi.ArgumentList.Add(a);
         using var p = Process.Start(psi)!;
         var stderr = p.StandardError.ReadToEndAsync();

@@ -76,8 +76,9 @@ public static class Tuning
     {
         var self = Environment.ProcessPath ?? "dotnet";
         var psi = new ProcessStartInfo(self) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        // Run as "dotnet zudo.dll" the program is the library beside the host.
-        if (Path.GetFileNameWithoutExtension(self) == "dotnet") psi.ArgumentList.Add(typeof(Tuning).Assembly.Location);
+        // Run as "dotnet zudo.dll" the program is the library beside the host; the published program is its own executable.
+        if (Path.GetFileNameWithoutExtension(self) == "dotnet")
+            psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, typeof(Tuning).Assembly.GetName().Name + ".dll"));
         foreach (var a in new[] { "--tune-part", $"{part}/{parts}", "--tune-seeds", seeds.ToString(CultureInfo.InvariantCulture) })
             psi.ArgumentList.Add(a);
         using var p = Process.Start(psi) ?? throw new InvalidOperationException("the tuning child could not be started");

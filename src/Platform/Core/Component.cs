@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using Zvz.Platform.Timing;
 
 namespace Zvz.Platform.Core;
@@ -17,6 +18,7 @@ namespace Zvz.Platform.Core;
 /// </list>
 /// Deactivating the object stops its timed routines; delayed calls still fire; destroying cancels both.
 /// </remarks>
+[DynamicallyAccessedMembers(ComponentClass.Members)]
 public abstract class Component
 {
     public SceneObject gameObject

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Zvz.Platform.Core;
@@ -11,9 +12,14 @@ internal static class FrameHooks
 
     private static readonly ConcurrentDictionary<Type, Kind> Known = new();
 
-    public static Kind Of(Component c) => Known.GetOrAdd(c.GetType(), static t => Find(t));
+    public static Kind Of(Component c)
+    {
+        var type = c.GetType();
+        if (Known.TryGetValue(type, out var kind)) return kind;
+        return Known[type] = Find(type);
+    }
 
-    private static Kind Find(Type t)
+    private static Kind Find([DynamicallyAccessedMembers(ComponentClass.Members)] Type t)
     {
         var kind = Kind.None;
         if (Overrides(t, nameof(Component.EveryFrame))) kind |= Kind.EveryFrame;
@@ -21,7 +27,7 @@ internal static class FrameHooks
         return kind;
     }
 
-    private static bool Overrides(Type t, string hook)
+    private static bool Overrides([DynamicallyAccessedMembers(ComponentClass.Members)] Type t, string hook)
     {
         var m = t.GetMethod(hook, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
         return m != null && m.DeclaringType != typeof(Component);

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using Zvz.Platform.Widgets;
 
@@ -66,14 +67,7 @@ public sealed partial class SceneObject
     private static void Remap(Component c, Dictionary<object, object> map)
     {
         object? Map(object? o) => o != null && map.TryGetValue(o, out var m) ? m : o;
-        var fields = FieldCache.GetOrAdd(c.GetType(), static t =>
-        {
-            var list = new List<FieldInfo>();
-            for (var ty = t; ty != null && ty != typeof(Component); ty = ty.BaseType)
-                list.AddRange(ty.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
-                    .Where(f => !f.IsInitOnly || f.FieldType.IsArray || IsList(f.FieldType)));
-            return list.ToArray();
-        });
+        var fields = CopiedFields(c);
         foreach (var f in fields)
         {
             var v = f.GetValue(c);
@@ -91,7 +85,7 @@ public sealed partial class SceneObject
                     f.SetValue(c, copy);
                     break;
                 case IList list when IsList(v.GetType()):
-                    var fresh = (IList)Activator.CreateInstance(v.GetType())!;
+                    var fresh = NewListLike(v);
                     foreach (var e in list) fresh.Add(e is SceneObject or Component ? Map(e) : e);
                     f.SetValue(c, fresh);
                     break;
@@ -99,6 +93,20 @@ public sealed partial class SceneObject
         }
         if (c is Button b) b.RemapBindings(Map);
     }
+
+    /// <summary>The fields a copy must point elsewhere: the settable ones, and the arrays and lists it must not share.</summary>
+    private static FieldInfo[] CopiedFields(Component c)
+    {
+        var type = c.GetType();
+        if (FieldCache.TryGetValue(type, out var known)) return known;
+        return FieldCache[type] = ComponentClass.FieldsBelowComponent(type)
+            .Where(f => !f.IsInitOnly || f.FieldType.IsArray || IsList(f.FieldType))
+            .ToArray();
+    }
+
+    [UnconditionalSuppressMessage("Trimming", "IL2072",
+        Justification = "the list is a List<T> a component holds, and List<T>'s parameterless constructor is always kept")]
+    private static IList NewListLike(object list) => (IList)Activator.CreateInstance(list.GetType())!;
 
     private static bool IsList(Type t) => t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>);
 }

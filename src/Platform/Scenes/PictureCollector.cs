@@ -35,7 +35,7 @@ public static class PictureCollector
                     foreach (var x in ahead.PicturesAhead()) Add(x, set, seen);
                     continue;
                 }
-                foreach (var f in Fields.GetOrAdd(c.GetType(), Scan)) Add(f.GetValue(c), set, seen);
+                foreach (var f in FieldsOf(c)) Add(f.GetValue(c), set, seen);
             }
         }
     }
@@ -65,16 +65,14 @@ public static class PictureCollector
                         if (k.Picture != null) set.Add(k.Picture);
     }
 
-    private static FieldInfo[] Scan(Type t)
+    /// <summary>The fields of the component's class that can hold pictures or templates.</summary>
+    private static FieldInfo[] FieldsOf(Component c)
     {
-        var list = new List<FieldInfo>();
-        for (var ty = t; ty != null && ty != typeof(Component); ty = ty.BaseType)
-            foreach (var f in ty.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-            {
-                var ft = f.FieldType;
-                if (ft == typeof(Picture) || ft == typeof(SceneObject) || (ft != typeof(string) && typeof(IEnumerable).IsAssignableFrom(ft)))
-                    list.Add(f);
-            }
-        return list.ToArray();
+        var type = c.GetType();
+        if (Fields.TryGetValue(type, out var known)) return known;
+        return Fields[type] = ComponentClass.FieldsBelowComponent(type)
+            .Where(f => f.FieldType == typeof(Picture) || f.FieldType == typeof(SceneObject)
+                        || (f.FieldType != typeof(string) && typeof(IEnumerable).IsAssignableFrom(f.FieldType)))
+            .ToArray();
     }
 }

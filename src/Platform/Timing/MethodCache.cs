@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using Zvz.Platform.Core;
 
@@ -20,20 +21,14 @@ internal static class MethodCache
 
     private static Callable CallableOf(MethodInfo m) => Callables.GetOrAdd(m, static m => new Callable(m));
 
-    public static MethodInfo? Find(Type type, string name, int argCount)
+    public static MethodInfo? Find([DynamicallyAccessedMembers(ComponentClass.Members)] Type type, string name, int argCount)
     {
-        return Cache.GetOrAdd((type, name, argCount), static key =>
-        {
-            for (var t = key.Item1; t != null; t = t.BaseType)
-            {
-                foreach (var m in t.GetMethods(All | BindingFlags.DeclaredOnly))
-                    if (m.Name == key.Item2 && m.GetParameters().Length == key.Item3) return m;
-            }
-            return null;
-        });
+        var key = (type, name, argCount);
+        if (Cache.TryGetValue(key, out var found)) return found;
+        return Cache[key] = ComponentClass.FindMethod(type, name, argCount);
     }
 
-    public static bool HasPublic(Type type, string name, int argCount)
+    public static bool HasPublic([DynamicallyAccessedMembers(ComponentClass.Members)] Type type, string name, int argCount)
     {
         var m = Find(type, name, argCount);
         return m != null && m.IsPublic;
