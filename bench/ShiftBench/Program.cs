@@ -67,6 +67,9 @@ public static partial class Program
         foreach (int rate in rates)
         {
             var p = phases ? new FramePhases() : null;
+            // Once through unmeasured first: the busy frames meet paths no played shift has taken (a customer out of
+            // patience, say) and their first time looks methods up and builds caches; "after warm-up" is the second.
+            BusyFrames(1.0 / rate, frames: (int)(10.0 * rate), null);
             var busy = BusyFrames(1.0 / rate, frames: (int)(10.0 * rate), p);
             Console.WriteLine(string.Create(inv,
                 $"busy shift at 1/{rate} s (customer, {busy.Tips} tips, {busy.Animators} animations playing): engine logic {busy.MedianMicros:F1} us median, " +
