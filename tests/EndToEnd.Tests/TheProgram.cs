@@ -6,9 +6,14 @@ namespace Zvz.Tests.EndToEnd;
 /// executable that ZVZ_PROGRAM names (the published game, compiled ahead of time), so both are tested alike.</summary>
 public static class TheProgram
 {
-    public static ProcessStartInfo StartInfo()
+    /// <summary>The executable ZVZ_PROGRAM names, or null when the runs start the development build.</summary>
+    public static string? Published =>
+        Environment.GetEnvironmentVariable("ZVZ_PROGRAM") is { Length: > 0 } path ? path : null;
+
+    /// <param name="developmentBuild">Start the zudo.dll beside the tests whatever ZVZ_PROGRAM says.</param>
+    public static ProcessStartInfo StartInfo(bool developmentBuild = false)
     {
-        var published = Environment.GetEnvironmentVariable("ZVZ_PROGRAM");
+        var published = developmentBuild ? null : Published;
         var psi = new ProcessStartInfo(string.IsNullOrEmpty(published) ? "dotnet" : published)
         {
             RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
