@@ -27,6 +27,8 @@ public sealed record LaunchOptions
     public bool ExitAfterFirstFrame { get; init; }
     /// <summary>Print how long the main menu took to load behind the splash, then quit.</summary>
     public bool MeasureMenuLoad { get; init; }
+    /// <summary>Print the frame times of a busy career shift in the window, then quit.</summary>
+    public bool MeasureFrames { get; init; }
     /// <summary>The shift a --scene GamePlay start plays: 0 championship, 1 career, 2 time attack.</summary>
     public int? GameplayMode { get; init; }
     /// <summary>The world as the game counts it: 1 first, 2 second, 0 third.</summary>

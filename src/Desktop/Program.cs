@@ -30,6 +30,10 @@ public static class Program
         var saveStress = new Option<int?>("--save-stress") { Description = "save the store N times in a loop, printing \"saved N\" after each (crash tests)", Hidden = true };
         var firstFrame = new Option<bool>("--exit-after-first-frame") { Description = "print the milliseconds from process start to the logo's first drawn frame, then quit" };
         var menuLoad = new Option<bool>("--measure-menu-load") { Description = "print the milliseconds the main menu took to load behind the splash, then quit" };
+        var frameTimes = new Option<bool>("--measure-frames")
+        {
+            Description = "print the frame times of a busy career shift in the window (the bot plays up to it), then quit",
+        };
         var mode = new Option<string?>("--mode") { Description = "with --scene GamePlay: career, timeattack or championship" };
         var world = new Option<int?>("--world") { Description = "with --scene GamePlay: the world, 1, 2 or 3" };
         var level = new Option<int?>("--level") { Description = "with --scene GamePlay: the career level, 1 to 60" };
@@ -43,7 +47,7 @@ public static class Program
         var root = new Command("zudo", "Zudo Vorivo Zazo: run a burger restaurant.")
         {
             size, fullscreen, dataDir, seed, mute, scene, dump, headless, seconds, shot, after, art, artFilter, vision, now,
-            saveStress, firstFrame, menuLoad, mode, world, level, autoplay, accuracy,
+            saveStress, firstFrame, menuLoad, frameTimes, mode, world, level, autoplay, accuracy,
             tune, tuneSeeds, tuneJobs, tunePart,
         };
         root.SetAction(parse =>
@@ -113,6 +117,7 @@ public static class Program
                 SaveStress = parse.GetValue(saveStress),
                 ExitAfterFirstFrame = parse.GetValue(firstFrame),
                 MeasureMenuLoad = parse.GetValue(menuLoad),
+                MeasureFrames = parse.GetValue(frameTimes),
                 GameplayMode = gameplayMode,
                 // The game counts the third world as 0.
                 World = parse.GetValue(world) is { } chosen ? chosen % 3 : null,

@@ -57,6 +57,7 @@ public static class WindowRun
             var (engine, bot) = starting.GetAwaiter().GetResult();
             window.Attach(engine);
             var probe = StartupProbe.For(o, engine, window);
+            var frameProbe = FrameProbe.For(o, engine, window);
 
             string? shot = o.Screenshot == null ? null : Path.GetFullPath(o.Screenshot);
             var shots = new ScreenshotKey(o.DataDirectory, log);
@@ -66,7 +67,7 @@ public static class WindowRun
                 frames++;
                 if (!soundMayStart.Task.IsCompleted && (frames >= SoundHoldFrames || StartupProbe.FirstScenePicturesShown(engine, window)))
                     soundMayStart.TrySetResult();
-                if (probe?.AfterFrame() == true) break;
+                if (probe?.AfterFrame() == true || frameProbe?.AfterFrame() == true) break;
                 bot?.AfterFrame();
                 if (window.ScreenshotKeyPressed) shots.Take(window);
                 if (shot != null && engine.Clock.UnscaledTime >= o.After)

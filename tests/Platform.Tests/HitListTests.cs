@@ -40,6 +40,28 @@ public sealed class HitListTests
         return new[] { root };
     }
 
+    /// <summary>Both lists are gathered every frame (the drawing, the bot's looks), a run-long overlay and a sorted
+    /// order included, and must not leave garbage behind.</summary>
+    [Fact]
+    public void Gathering_a_steady_screen_with_a_run_long_overlay_allocates_nothing()
+    {
+        using var game = TestScenes.Start(() => Crowd().Append(Obj("Overlay", At(-800, 450, 200, 100), Img(null, Color.white, clickTarget: true))).ToArray());
+        game.Engine.KeepAlive(game.Object("Overlay"));
+        game.Step();
+        var drawn = new DrawList();
+        var hits = new HitList();
+        for (int i = 0; i < 3; i++) { drawn.Build(game.Engine); hits.Build(game.Engine); }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++) { drawn.Build(game.Engine); hits.Build(game.Engine); }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        // the overlay and the sorted image are in both lists
+        Assert.Equal("Overlay", drawn.HitTest(new Vector2(-800, 450))?.gameObject.name);
+        Assert.Equal("Overlay", hits.HitTest(new Vector2(-800, 450))?.gameObject.name);
+        Assert.Equal("Ordered", hits.HitTest(new Vector2(100, 50))?.gameObject.name);
+    }
+
     [Fact]
     public void Every_point_of_the_screen_hits_what_the_drawing_order_shows_on_top()
     {

@@ -50,6 +50,29 @@ public sealed class WidgetTests
     public void Rich_text_tags_become_styled_runs(string text, string expected)
     {
         Assert.Equal(expected, Describe(RichText.Parse(text)));
+        // a label reads a text without tags by itself, without the parser: the same runs
+        Assert.Equal(expected, Describe(Label(text).Runs));
+    }
+
+    [Fact]
+    public void A_plain_label_written_every_second_allocates_nothing_and_reads_its_latest_text()
+    {
+        var label = Label("<b>00:00</b>");
+        var clock = Enumerable.Range(0, 100).Select(t => $"{t / 60:00}:{t % 60:00}").ToArray();
+        label.text = clock[0];
+        _ = label.Runs;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var t in clock)
+        {
+            label.text = t;
+            _ = label.Runs;
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("01:39", Describe(label.Runs));
+        label.text = "<b>done</b>";
+        Assert.Equal("done{b}", Describe(label.Runs));
+        label.text = "";
+        Assert.Empty(label.Runs);
     }
 
     [Fact]

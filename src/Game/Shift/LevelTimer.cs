@@ -101,14 +101,15 @@ public sealed partial class LevelTimer : Component
         seconds = t % 60;
         if (t >= 60 || seconds > 0)
         {
-            timerText.text = t < ClockTexts.Length ? ClockTexts[t] ??= ClockText(t) : ClockText(t);
+            timerText.text = t < ClockTexts.Length ? ClockTexts[t] : ClockText(t);
             return;
         }
         TimeUp();
     }
 
-    /// <summary>The clock's texts made once: a running shift then writes its clock without making a string a second.</summary>
-    private static readonly string?[] ClockTexts = new string?[600];
+    /// <summary>The clock's texts up to ten minutes, made once for all shifts (600 short strings, about 20 KB): a running
+    /// shift then writes its clock without making a string a second, from its very first second on.</summary>
+    private static readonly string[] ClockTexts = Enumerable.Range(0, 600).Select(ClockText).ToArray();
 
     private static string ClockText(int t)
     {

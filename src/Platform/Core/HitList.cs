@@ -35,7 +35,9 @@ public sealed class HitList
         _count = 0;
         _needsSort = false;
         foreach (var r in engine.CurrentScene.Roots) Walk(r, Matrix3x2.Identity, Layout.CanvasSize, CanvasPivot, CanvasBounds.None);
-        foreach (var r in engine.KeptAlive) Walk(r, Matrix3x2.Identity, Layout.CanvasSize, CanvasPivot, CanvasBounds.None);
+        // by index: a foreach over the read-only list would box its enumerator
+        var kept = engine.KeptAlive;
+        for (int i = 0; i < kept.Count; i++) Walk(kept[i], Matrix3x2.Identity, Layout.CanvasSize, CanvasPivot, CanvasBounds.None);
         if (_needsSort) _items.AsSpan(0, _count).Sort(DrawingOrder);
     }
 

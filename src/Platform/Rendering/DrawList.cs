@@ -20,16 +20,21 @@ public sealed class DrawList
         _count = 0;
         _needsSort = false;
         foreach (var r in engine.CurrentScene.Roots) Walk(r, Matrix3x2.Identity, CanvasBounds.None, Color.white, 1f);
-        foreach (var r in engine.KeptAlive) Walk(r, Matrix3x2.Identity, CanvasBounds.None, Color.white, 1f);
-        if (_needsSort)
-            Array.Sort(_items, 0, _count, Comparer<DrawItem>.Create(static (a, b) =>
-            {
-                int la = a.Renderer.LayerIndex, lb = b.Renderer.LayerIndex;
-                if (la != lb) return la.CompareTo(lb);
-                if (a.Renderer.sortingOrder != b.Renderer.sortingOrder) return a.Renderer.sortingOrder.CompareTo(b.Renderer.sortingOrder);
-                return a.TreeIndex.CompareTo(b.TreeIndex);
-            }));
+        // by index: a foreach over the read-only list would box its enumerator every frame
+        var kept = engine.KeptAlive;
+        for (int i = 0; i < kept.Count; i++) Walk(kept[i], Matrix3x2.Identity, CanvasBounds.None, Color.white, 1f);
+        // a comparison, not a comparer: sorting through a comparer makes a new delegate of it on every sort
+        if (_needsSort) _items.AsSpan(0, _count).Sort(DrawOrder);
     }
+
+    /// <summary>Layer, then order within the layer, then tree order.</summary>
+    private static readonly Comparison<DrawItem> DrawOrder = static (a, b) =>
+    {
+        int la = a.Renderer.LayerIndex, lb = b.Renderer.LayerIndex;
+        if (la != lb) return la.CompareTo(lb);
+        if (a.Renderer.sortingOrder != b.Renderer.sortingOrder) return a.Renderer.sortingOrder.CompareTo(b.Renderer.sortingOrder);
+        return a.TreeIndex.CompareTo(b.TreeIndex);
+    };
 
     private void Walk(SceneObject o, Matrix3x2 parentWorld, Vector4 clip, Color tint, float pressScale)
     {

@@ -32,7 +32,19 @@ public sealed class TextLabel : Graphic
     public bool wrap { get; set; } = true;
 
     /// <summary>The parsed runs of the text; parsed once per change of the text.</summary>
-    public IReadOnlyList<TextRun> Runs => _runs ??= RichText.Parse(_text);
+    public IReadOnlyList<TextRun> Runs => _runs ??= _text.Contains('<') ? RichText.Parse(_text) : PlainRun();
+
+    /// <summary>A text without tags is one plain run. Labels that change every second (a clock, a score) keep that one
+    /// run in place, so that writing them allocates nothing.</summary>
+    private IReadOnlyList<TextRun> PlainRun()
+    {
+        if (_text.Length == 0) return Array.Empty<TextRun>();
+        _plain ??= new TextRun[1];
+        _plain[0] = new TextRun(_text, null, null, false, false);
+        return _plain;
+    }
+
+    private TextRun[]? _plain;
 
     /// <summary>The text as a player reads it, without tags.</summary>
     public string PlainText => string.Concat(Runs.Select(r => r.Text));

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using SkiaSharp;
 using Zvz.Platform.Audio;
@@ -168,6 +169,7 @@ public sealed class WindowBackend : IDisposable
         if (_disposed) throw new ObjectDisposedException(nameof(WindowBackend));
         if (Raylib.WindowShouldClose() || engine.HasQuit) return false;
 
+        long start = Stopwatch.GetTimestamp();
         TrackFocus(engine);
         var box = Letterbox.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         WindowInput.Read(engine.Input, box);
@@ -182,13 +184,30 @@ public sealed class WindowBackend : IDisposable
 
         _textures.UploadReady();
         float dt = Math.Clamp(Raylib.GetFrameTime(), 0f, MaxFrameTime);
+        long stepped = Stopwatch.GetTimestamp();
         engine.Step(dt);
+        long logic = Stopwatch.GetTimestamp() - stepped;
         // pictures finished during the step (a scene switch asks for many) show up this very frame when ready
         _textures.UploadReady();
 
-        Draw(box);
+        long listed = Stopwatch.GetTimestamp();
+        _drawList.Build(engine);
+        long submitted = Stopwatch.GetTimestamp();
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Black);
+        _renderer.Draw(_drawList.Items, new CanvasTransform(box));
+        long presented = Stopwatch.GetTimestamp();
+        Raylib.EndDrawing();
+        long end = Stopwatch.GetTimestamp();
+        LastFrame = new FrameTimes(logic, submitted - listed, presented - submitted, end - presented, end - start);
         return !engine.HasQuit;
     }
+
+    /// <summary>What the parts of the last frame took.</summary>
+    public FrameTimes LastFrame { get; private set; }
+
+    /// <summary>Frames follow each other as fast as they are made instead of 60 a second: for measuring what one costs.</summary>
+    public void Uncap() => Raylib.SetTargetFPS(0);
 
     /// <summary>The pictures are painted for the window's size once it has settled (see <see cref="TextureCache.Detail"/>).</summary>
     private void TrackDetail()
@@ -215,15 +234,6 @@ public sealed class WindowBackend : IDisposable
         if (!_everFocused || focused == _focused) return;
         _focused = focused;
         engine.SetPaused(!focused);
-    }
-
-    private void Draw(Letterbox box)
-    {
-        _drawList.Build(_engine!);
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Black);
-        _renderer.Draw(_drawList.Items, new CanvasTransform(box));
-        Raylib.EndDrawing();
     }
 
     /// <summary>The last drawn frame drawn again at the canvas's size, 1920 x 1080, whatever the window's size.</summary>
