@@ -6,8 +6,9 @@
 # Both programs print the milliseconds from their process start to their first drawn frame (the game: to the
 # first frame that shows the logo). Runs alternate between all the builds measured (see `start` below), so a
 # machine that slows down mid-way hurts all alike.
-# Then the main menu's load behind the splash, and the peak resident memory of a 60 s headless session and of a
-# 20 s windowed one (logo, splash, main menu), of a first launch played by the bot into a shift, and of the last level.
+# Then the main menu's load behind the splash, the frame times of a busy shift in the window, and the peak resident
+# memory of a 60 s headless session and of a 20 s windowed one (logo, splash, main menu), of a first launch played by
+# the bot into a shift, and of the last level.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 runs=${1:-15}
@@ -88,6 +89,13 @@ if [ -s "$out/menu.txt" ]; then
 else
   echo "  not measured: the program never reached the main menu from the splash"
 fi
+
+echo
+echo "a busy career shift in the window (published build; world 1, level 12; frames made as fast as they can be)"
+for size in 1280x720 1920x1080; do
+  timeout 120 "$out/pub/zudo" --data-dir "$out/frames-$size" --mute --seed 3 --size "$size" \
+    --scene GamePlay --mode career --world 1 --level 12 --measure-frames 2>/dev/null | grep -A7 '^busy shift' || echo "  not measured in a $size window"
+done
 
 echo
 echo "peak resident memory (published build, /usr/bin/time -v; window runs end by SIGTERM, without a screenshot)"

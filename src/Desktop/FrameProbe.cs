@@ -125,8 +125,8 @@ public sealed class FrameProbe
             $"(a customer, 4 tips, {_animators} animations playing):"));
         _output.WriteLine(Part("logic (engine step)", f => f.Logic));
         _output.WriteLine(Part("draw list", f => f.DrawList));
-        _output.WriteLine(Part("handing it to raylib", f => f.Submit));
-        _output.WriteLine(Part("presenting", f => f.Present));
+        _output.WriteLine(Part("drawing calls", f => f.Submit));
+        _output.WriteLine(Part("clearing, drawing, swap", f => f.Render));
         _output.WriteLine(Part("whole frame", f => f.Whole));
         var within = _frames.Count(f => f.Whole * 1000.0 / Stopwatch.Frequency <= 1000.0 / 60);
         _output.WriteLine(string.Create(inv,

@@ -192,14 +192,15 @@ public sealed class WindowBackend : IDisposable
 
         long listed = Stopwatch.GetTimestamp();
         _drawList.Build(engine);
-        long submitted = Stopwatch.GetTimestamp();
+        long cleared = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Black);
+        long submitted = Stopwatch.GetTimestamp();
         _renderer.Draw(_drawList.Items, new CanvasTransform(box));
         long presented = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
         long end = Stopwatch.GetTimestamp();
-        LastFrame = new FrameTimes(logic, submitted - listed, presented - submitted, end - presented, end - start);
+        LastFrame = new FrameTimes(logic, cleared - listed, presented - submitted, (submitted - cleared) + (end - presented), end - start);
         return !engine.HasQuit;
     }
 
