@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Zvz.Content;
+using Zvz.Desktop;
 using Zvz.Desktop.Autoplay;
 using Zvz.Game.Shift;
 using Zvz.Game.State;
@@ -211,7 +212,7 @@ public static partial class Program
             for (int t = 0; t < 4; t++) maker.CreateTip();
             game.Run(0.5); // warm up: the tips' arrival and the customer's animations under way
             if (hitListMicros == 0) hitListMicros = HitListBuild(engine);
-            animators = Math.Max(animators, PlayingAnimators(engine));
+            animators = Math.Max(animators, FrameProbe.PlayingAnimators(engine));
             int round = (int)(3.5 / frame);
             for (int f = 0; f < round && micros.Count < frames; f++)
             {
@@ -233,16 +234,5 @@ public static partial class Program
         RemoveData();
         micros.Sort();
         return new Busy(micros.Count, Median(micros), micros[^1], (double)allBytes / micros.Count, allocating, tipsSeen, animators, hitListMicros);
-    }
-
-    private static int PlayingAnimators(Engine engine)
-    {
-        int n = 0;
-        foreach (var r in engine.Roots())
-            foreach (var o in r.SelfAndDescendants())
-                if (o.activeInHierarchy)
-                    foreach (var c in o.components)
-                        if (c is Zvz.Platform.Animation.Animator { enabled: true } a && !a.IsFinished) n++;
-        return n;
     }
 }

@@ -70,7 +70,7 @@ public sealed class FrameProbe
             case Phase.Settling:
                 if (now >= _phaseEnds)
                 {
-                    _animators = Math.Max(_animators, PlayingAnimators());
+                    _animators = Math.Max(_animators, PlayingAnimators(_engine));
                     _phase = Phase.Measuring;
                     _phaseEnds = now + RoundSeconds;
                     _bytesBefore = GC.GetAllocatedBytesForCurrentThread();
@@ -101,10 +101,11 @@ public sealed class FrameProbe
         return _tips != null && LevelGenerator.customerActive && LevelGenerator.gameActive && _tips.childCount >= minTips;
     }
 
-    private int PlayingAnimators()
+    /// <summary>Animation players now playing (shown, enabled and not at their end).</summary>
+    public static int PlayingAnimators(Engine engine)
     {
         int n = 0;
-        foreach (var r in _engine.Roots())
+        foreach (var r in engine.Roots())
             foreach (var o in r.SelfAndDescendants())
                 if (o.activeInHierarchy)
                     foreach (var c in o.components)
