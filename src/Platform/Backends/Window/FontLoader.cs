@@ -71,6 +71,11 @@ internal static unsafe class FontLoader
             Raylib.UnloadFontData(glyphs, Latin1.Length);
             return null;
         }
+        // The atlas is a square filled row by row from the top, and Latin-1 fills about half of it: the empty rows
+        // below the last glyph are cut off, as each face's texture takes megabytes.
+        int used = 0;
+        for (int i = 0; i < Latin1.Length; i++) used = Math.Max(used, (int)MathF.Ceiling(recs[i].Y + recs[i].Height) + Padding);
+        if (used < atlas.Height) Raylib.ImageCrop(&atlas, new Rectangle(0, 0, atlas.Width, used));
         // mipmaps made here on the CPU: the GPU's own first mipmap pass costs a tenth of a second under software GL
         Raylib.ImageMipmaps(&atlas);
         return new Prepared { File = file, Glyphs = (nint)glyphs, Recs = (nint)recs, Atlas = atlas };
