@@ -97,7 +97,8 @@ public sealed class FrameProbe
     private bool Busy(int minTips)
     {
         if (_engine.CurrentScene.name != "GamePlay") return false;
-        _tips ??= _engine.Find(TipsPath);
+        // a shift ended and the next one loaded leaves the old counter behind
+        if (_tips == null || _tips.IsDestroyed) _tips = _engine.Find(TipsPath);
         return _tips != null && LevelGenerator.customerActive && LevelGenerator.gameActive && _tips.childCount >= minTips;
     }
 
